@@ -1,0 +1,209 @@
+using System.Reflection;
+
+namespace PortalSiege.Engine;
+
+/// <summary>
+/// The running engine: scenes, components, the clock and the frame. One frame, in this order:
+/// 1. input (written by the host before <see cref="Frame"/>), 2. Start of components shown since the last frame,
+/// 3. fixed steps of 0.05 s game time, each followed by trigger dispatch, 4. Update, 5. LateUpdate,
+/// 6. timed sequences, 7. tweens, 8. end-of-frame sequences and pending scene loads, then the host draws.
+/// </summary>
+public sealed class GameWorld
+{
+    private static GameWorld? current;
+    public static GameWorld Current => current ?? throw new InvalidOperationException("No GameWorld is running");
+    public static GameWorld? CurrentOrNull => current;
+
+    public readonly SceneManager Scenes;
+    public readonly SequenceRunner Sequences = new();
+    public readonly TweenRunner Tweens = new();
+    public readonly TriggerWorld Triggers = new();
+    public IAudioDevice Audio = new NullAudioDevice();
+
+    /// <summary>Most fixed steps one frame may run (the window sets a cap; the headless host leaves it unlimited).</summary>
+    public int maxFixedStepsPerFrame = int.MaxValue;
+
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> fixedUpdaters = new();
+    private readonly List<Component> lateUpdaters = new();
+    private readonly List<Component> toStart = new();
+    private readonly List<Component> startSnapshot = new();
+    private double fixedAccumulator;
+    private static readonly Dictionary<Type, CallbackMask> MaskCache = new();
+
+    public GameWorld()
+    {
+        Scenes = new SceneManager(this);
+        current = this;
+        GameTime.Reset();
+        Input.Reset();
+    }
+
+    /// <summary>Stops this world being the current one (a new boot makes a fresh world).</summary>
+    public void Shutdown()
+    {
+        foreach (var s in Scenes.Loaded.ToArray()) Scenes.Unload(s.name);
+        Sequences.Clear();
+        Tweens.KillAll();
+        if (current == this) current = null;
+    }
+
+    /// <summary>Advances one frame by <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        GameTime.frameCount++;
+        GameTime.unscaledDeltaTime = realDelta;
+        GameTime.realtimeSinceStartup += realDelta;
+        float scaled = realDelta * GameTime.timeScale;
+
+        RunStarts();
+
+        fixedAccumulator += scaled;
+        int steps = 0;
+        while (fixedAccumulator >= GameTime.fixedDeltaTime - 1e-7 && steps < maxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= GameTime.fixedDeltaTime;
+            steps++;
+            GameTime.inFixedStep = true;
+            GameTime.deltaTime = GameTime.fixedDeltaTime;
+            GameTime.fixedStepCount++;
+            for (int i = 0; i < fixedUpdaters.Count; i++)
+            {
+                var c = fixedUpdaters[i];
+                if (c.isActiveAndEnabled) Safe(c, c.FixedUpdate);
+            }
+            GameTime.inFixedStep = false;
+            Triggers.Dispatch();
+        }
+        if (steps >= maxFixedStepsPerFrame && fixedAccumulator > GameTime.fixedDeltaTime) fixedAccumulator = 0;
+
+        GameTime.deltaTime = scaled;
+        GameTime.time += scaled;
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            var c = updaters[i];
+            if (c.isActiveAndEnabled) Safe(c, c.Update);
+        }
+        for (int i = 0; i < lateUpdaters.Count; i++)
+        {
+            var c = lateUpdaters[i];
+            if (c.isActiveAndEnabled) Safe(c, c.LateUpdate);
+        }
+        Sequences.Tick(false);
+        Tweens.Tick(scaled, realDelta);
+        Sequences.Tick(true);
+        Scenes.RunPending();
+        Input.EndFrame();
+    }
+
+    private void RunStarts()
+    {
+        if (toStart.Count == 0) return;
+        startSnapshot.Clear();
+        startSnapshot.AddRange(toStart);
+        toStart.Clear();
+        foreach (var c in startSnapshot)
+        {
+            if (c.started || c.destroyed) continue;
+            if (!c.isActiveAndEnabled) continue; // Start waits for the next show
+            c.started = true;
+            Safe(c, c.Start);
+        }
+    }
+
+    private static void Safe(Component c, Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name} on {c.gameObject.name}: {e}"); }
+    }
+
+    internal void AwakeScene(Scene scene)
+    {
+        var all = new List<Component>();
+        foreach (var go in scene.objects) all.AddRange(go.components);
+        foreach (var c in all) Adopt(c);
+        foreach (var c in all) { c.awoken = true; Safe(c, c.Awake); }
+        scene.isAwake = true;
+        foreach (var c in all)
+            if (c.isActiveAndEnabled) NotifyEnabled(c);
+    }
+
+    /// <summary>A component added after its scene was built (tools and tests only; the game makes everything at load).</summary>
+    internal void AdoptLate(Component c)
+    {
+        Adopt(c);
+        c.awoken = true;
+        Safe(c, c.Awake);
+        if (c.isActiveAndEnabled) NotifyEnabled(c);
+    }
+
+    private void Adopt(Component c)
+    {
+        c.mask = MaskOf(c.GetType());
+        if ((c.mask & CallbackMask.Update) != 0) updaters.Add(c);
+        if ((c.mask & CallbackMask.FixedUpdate) != 0) fixedUpdaters.Add(c);
+        if ((c.mask & CallbackMask.LateUpdate) != 0) lateUpdaters.Add(c);
+        if (c is Collider2D col) Triggers.Add(col);
+    }
+
+    internal void NotifyEnabled(Component c)
+    {
+        if (!c.awoken) return;
+        if (!c.started) toStart.Add(c);
+        Safe(c, c.OnEnable);
+    }
+
+    internal void NotifyDisabled(Component c)
+    {
+        if (!c.awoken) return;
+        Sequences.StopOwnedBy(c);
+        Safe(c, c.OnDisable);
+    }
+
+    internal void DestroyScene(Scene scene)
+    {
+        foreach (var go in scene.objects)
+            foreach (var c in go.components)
+            {
+                if (c.isActiveAndEnabled) NotifyDisabled(c);
+                c.destroyed = true;
+                Safe(c, c.OnDestroy);
+            }
+        updaters.RemoveAll(c => c.destroyed);
+        fixedUpdaters.RemoveAll(c => c.destroyed);
+        lateUpdaters.RemoveAll(c => c.destroyed);
+        toStart.RemoveAll(c => c.destroyed);
+        Triggers.RemoveDestroyed();
+        foreach (var go in scene.objects) Tweens.Kill(go.transform);
+    }
+
+    /// <summary>Every loaded object, for the renderer and tests.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var s in Scenes.Loaded)
+            foreach (var go in s.objects) yield return go;
+    }
+
+    private static CallbackMask MaskOf(Type t)
+    {
+        lock (MaskCache)
+        {
+            if (MaskCache.TryGetValue(t, out var m)) return m;
+            m = CallbackMask.None;
+            if (Overrides(t, nameof(Component.Update))) m |= CallbackMask.Update;
+            if (Overrides(t, nameof(Component.FixedUpdate))) m |= CallbackMask.FixedUpdate;
+            if (Overrides(t, nameof(Component.LateUpdate))) m |= CallbackMask.LateUpdate;
+            if (Overrides(t, nameof(Component.OnTriggerEnter2D))) m |= CallbackMask.Trigger;
+            MaskCache[t] = m;
+            return m;
+        }
+    }
+
+    private static bool Overrides(Type t, string method)
+    {
+        var mi = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, null,
+            method == nameof(Component.OnTriggerEnter2D) ? new[] { typeof(Collider2D) } : Type.EmptyTypes, null);
+        return mi != null && mi.DeclaringType != typeof(Component);
+    }
+}

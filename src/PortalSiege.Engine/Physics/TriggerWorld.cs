@@ -1,0 +1,89 @@
+namespace PortalSiege.Engine;
+
+/// <summary>
+/// Finds new overlaps between shown trigger bodies after each fixed step and tells both sides once per overlap.
+/// Bodies are swept in order of their left edge; pairs are reported in ascending (lower id, higher id) order.
+/// </summary>
+public sealed class TriggerWorld
+{
+    private readonly List<Collider2D> bodies = new();
+    private readonly List<Collider2D> live = new();
+    private HashSet<long> previous = new();
+    private HashSet<long> currentPairs = new();
+    private readonly List<(Collider2D a, Collider2D b)> entered = new();
+    private readonly bool[,] matrix = new bool[32, 32];
+    private int nextId;
+
+    public TriggerWorld()
+    {
+        for (int i = 0; i < 32; i++) for (int j = 0; j < 32; j++) matrix[i, j] = true;
+    }
+
+    /// <summary>Sets whether bodies on two layers meet (both directions).</summary>
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        matrix[layerA & 31, layerB & 31] = collide;
+        matrix[layerB & 31, layerA & 31] = collide;
+    }
+
+    public bool LayersCollide(int a, int b) => matrix[a & 31, b & 31];
+
+    internal void Add(Collider2D c)
+    {
+        c.bodyId = nextId++;
+        bodies.Add(c);
+    }
+
+    internal void RemoveDestroyed() => bodies.RemoveAll(b => b.destroyed);
+
+    internal void Dispatch()
+    {
+        live.Clear();
+        foreach (var b in bodies)
+        {
+            if (!b.isActiveAndEnabled) continue;
+            b.UpdateBounds();
+            live.Add(b);
+        }
+        live.Sort(static (x, y) => x.minX.CompareTo(y.minX));
+        currentPairs.Clear();
+        entered.Clear();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var a = live[i];
+            for (int j = i + 1; j < live.Count; j++)
+            {
+                var b = live[j];
+                if (b.minX > a.maxX) break;
+                if (a.gameObject == b.gameObject) continue;
+                if (!matrix[a.gameObject.layer & 31, b.gameObject.layer & 31]) continue;
+                if (!a.Overlaps(b)) continue;
+                var (lo, hi) = a.bodyId < b.bodyId ? (a, b) : (b, a);
+                long key = ((long)lo.bodyId << 32) | (uint)hi.bodyId;
+                currentPairs.Add(key);
+                if (!previous.Contains(key)) entered.Add((lo, hi));
+            }
+        }
+        (previous, currentPairs) = (currentPairs, previous);
+        if (entered.Count == 0) return;
+        entered.Sort(static (x, y) => x.a.bodyId != y.a.bodyId ? x.a.bodyId.CompareTo(y.a.bodyId) : x.b.bodyId.CompareTo(y.b.bodyId));
+        foreach (var (a, b) in entered)
+        {
+            Deliver(a, b);
+            Deliver(b, a);
+        }
+    }
+
+    private static void Deliver(Collider2D self, Collider2D other)
+    {
+        if (!self.gameObject.activeInHierarchy) return;
+        var comps = self.gameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if ((c.mask & CallbackMask.Trigger) == 0 || !c.isActiveAndEnabled) continue;
+            try { c.OnTriggerEnter2D(other); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} trigger on {self.gameObject.name}: {e}"); }
+        }
+    }
+}
