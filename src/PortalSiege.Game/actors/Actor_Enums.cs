@@ -1,17 +1,5 @@
 namespace PortalSiege.Game;
 
-/// <summary>The side of an actor; the avatar is Player, allied units are Friend.</summary>
-public enum Ch_Type { Player = 0, Friend = 1, Enemy = 2, Confuse_Enemy = 3, NPC = 4 }
-
-/// <summary>Life state of an actor; the battle uses Idle (alive), Death and Pool (free in the pool).</summary>
-public enum PlayerState
-{
-    Idle = 0, Follow = 1, Follow_Player = 2, Follow_Enemy = 3, Comeback = 4, Fighting = 5, Hurt = 6,
-    Normal = 7, Hold = 8, Death = 9, Pool = 10, PLAYER_MOVE = 11,
-}
-
-public enum MoveState { Stop = 0, Move = 1 }
-
 /// <summary>Projectile kinds; each has its own look.</summary>
 public enum Misile_Type { Normal = 0, Direct = 1, Beam = 2, DirectBeam = 3, Boom = 4, FireBall = 5, IceBeam = 6, Lightning = 7, Earth = 8 }
 
