@@ -8,5 +8,8 @@ public static class Catalog
     public static List<SpriteDef> All() =>
     [
         .. Units.All(),
+        .. Monsters.All(),
+        .. Field.All(),
+        .. Shots.All(),
     ];
 }
