@@ -200,16 +200,20 @@ public sealed class GameWorld
         }
     }
 
+    // Show and hide callbacks stay paired: a component shown twice over (say, by another's OnEnable during a
+    // load) gets one OnEnable, and one never shown gets no OnDisable.
     internal void NotifyEnabled(Component c)
     {
-        if (!c.awoken) return;
+        if (!c.awoken || c.shownNotified) return;
+        c.shownNotified = true;
         if (!c.started) toStart.Add(c);
         Safe(c, c.OnEnable);
     }
 
     internal void NotifyDisabled(Component c)
     {
-        if (!c.awoken) return;
+        if (!c.awoken || !c.shownNotified) return;
+        c.shownNotified = false;
         Sequences.StopOwnedBy(c);
         Safe(c, c.OnDisable);
     }
