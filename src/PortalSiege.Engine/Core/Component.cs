@@ -33,7 +33,7 @@ public abstract class Component
 
     private bool enabledValue = true;
 
-    internal bool awoken, started, destroyed;
+    internal bool awoken, started, destroyed, shownNotified;
     internal CallbackMask mask;
     internal readonly List<Sequence> sequences = new();
 

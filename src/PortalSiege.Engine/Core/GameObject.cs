@@ -25,6 +25,8 @@ public sealed class GameObject
             activeInHierarchyValue = parent.gameObject.activeInHierarchy;
         }
         (scene ?? Scene.Building)?.Register(this);
+        if (Scene.Building == null && GameWorld.CurrentOrNull != null)
+            Log.Warning($"GameObject \"{name}\" was made during play; make it in its scene builder (pools are pre-made hidden objects)");
     }
 
     public bool activeSelf => activeSelfValue;

@@ -34,6 +34,7 @@ public sealed class GameWorld
     private readonly List<Component> toStart = new();
     private readonly List<Component> startSnapshot = new();
     private double fixedAccumulator;
+    private bool hasDestroyed;
     private static readonly Dictionary<Type, CallbackMask> MaskCache = new();
 
     public GameWorld()
@@ -62,6 +63,7 @@ public sealed class GameWorld
         GameTime.realtimeSinceStartup += realDelta;
         float scaled = realDelta * MathF.Max(0f, GameTime.timeScale);
 
+        if (hasDestroyed) CompactDestroyed();
         UI.ProcessPointer();
         RunStarts();
 
@@ -101,6 +103,16 @@ public sealed class GameWorld
         Sequences.Tick(true);
         Scenes.RunPending();
         Input.EndFrame();
+    }
+
+    private void CompactDestroyed()
+    {
+        hasDestroyed = false;
+        updaters.RemoveAll(static c => c.destroyed);
+        fixedUpdaters.RemoveAll(static c => c.destroyed);
+        lateUpdaters.RemoveAll(static c => c.destroyed);
+        toStart.RemoveAll(static c => c.destroyed);
+        Triggers.RemoveDestroyed();
     }
 
     private void RunStarts()
@@ -188,16 +200,20 @@ public sealed class GameWorld
         }
     }
 
+    // Show and hide callbacks stay paired: a component shown twice over (say, by another's OnEnable during a
+    // load) gets one OnEnable, and one never shown gets no OnDisable.
     internal void NotifyEnabled(Component c)
     {
-        if (!c.awoken) return;
+        if (!c.awoken || c.shownNotified) return;
+        c.shownNotified = true;
         if (!c.started) toStart.Add(c);
         Safe(c, c.OnEnable);
     }
 
     internal void NotifyDisabled(Component c)
     {
-        if (!c.awoken) return;
+        if (!c.awoken || !c.shownNotified) return;
+        c.shownNotified = false;
         Sequences.StopOwnedBy(c);
         Safe(c, c.OnDisable);
     }
@@ -214,11 +230,8 @@ public sealed class GameWorld
                 Safe(c, c.OnDestroy);
             }
         }
-        updaters.RemoveAll(c => c.destroyed);
-        fixedUpdaters.RemoveAll(c => c.destroyed);
-        lateUpdaters.RemoveAll(c => c.destroyed);
-        toStart.RemoveAll(c => c.destroyed);
-        Triggers.RemoveDestroyed();
+        // An unload may happen inside a callback loop: the lists are compacted at the start of the next frame.
+        hasDestroyed = true;
         Tweens.KillScene(scene);
     }
 

@@ -31,6 +31,13 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var builder))
             throw new InvalidOperationException($"No scene builder registered for \"{name}\"");
+        var already = GetScene(name);
+        if (already != null)
+        {
+            // A second copy would wake every singleton twice: loading a loaded scene keeps the one there.
+            Log.Warning($"Scene \"{name}\" is already loaded; use Reload to build it again");
+            return already;
+        }
         var scene = new Scene(name);
         var previous = Scene.Building;
         Scene.Building = scene;

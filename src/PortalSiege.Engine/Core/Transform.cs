@@ -27,6 +27,12 @@ public sealed class Transform
         if (parentInternal == newParent) return;
         bool wasActive = gameObject.activeInHierarchy;
         parentInternal?.children.Remove(this);
+        var scene = gameObject.scene;
+        if (scene != null)
+        {
+            if (parentInternal == null) scene.roots.Remove(gameObject);
+            if (newParent == null) scene.roots.Add(gameObject);
+        }
         parentInternal = newParent;
         newParent?.children.Add(this);
         gameObject.RefreshHierarchyActive(wasActive);

@@ -29,6 +29,9 @@ public static class Input
     /// <summary>Wheel movement this frame (positive = away from the player).</summary>
     public static float wheel;
 
+    /// <summary>The back key (Escape) went down this frame.</summary>
+    public static bool backPressed => down[(int)Key.Escape];
+
     public static bool GetKey(Key k) => held[(int)k];
     public static bool GetKeyDown(Key k) => down[(int)k];
     public static bool GetKeyUp(Key k) => up[(int)k];

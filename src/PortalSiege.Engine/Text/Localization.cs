@@ -110,5 +110,14 @@ public static class Localization
     }
 
     /// <summary>The text of a key formatted with invariant-culture arguments.</summary>
-    public static string Format(string key, params object?[] args) => Inv.F(Get(key), args);
+    public static string Format(string key, params object?[] args)
+    {
+        var text = Get(key);
+        try { return Inv.F(text, args); }
+        catch (FormatException)
+        {
+            Log.Warning($"Localized text of \"{key}\" is not a valid format: {text}");
+            return text;
+        }
+    }
 }

@@ -1,16 +1,18 @@
 namespace PortalSiege.Engine;
 
 /// <summary>
-/// A pressable widget. A click is a pointer press and release both over this button (topmost hit), while it is
+/// A pressable widget. A click is a pointer press and a release both over this button (topmost hit), while it is
 /// shown, enabled and <see cref="interactable"/>. The button's look is the <see cref="UISprite"/> on its object:
-/// the state sprites, when set, replace that sprite's name as the button is pressed or disabled.
+/// while pressed or not interactable, <see cref="pressedSprite"/> or <see cref="disabledSprite"/> (when set) cover
+/// that sprite's name, and the name the game gave it comes back afterwards. <see cref="normalSprite"/>, when set,
+/// is the name shown otherwise.
 /// </summary>
 public sealed class Button : Widget
 {
     public Action? onClick;
     public bool interactable = true;
     public string? normalSprite, pressedSprite, disabledSprite;
-    /// <summary>Scale of the object while pressed (1 = no change).</summary>
+    /// <summary>Scale of the object while pressed, relative to its scale at the press (1 = no change).</summary>
     public float pressedScale = 1f;
 
     public bool isPressed { get; private set; }
@@ -18,14 +20,14 @@ public sealed class Button : Widget
     private UISprite? look;
     private System.Numerics.Vector3 restScale;
     private bool lastInteractable = true;
+    private bool covering;
+    private string? coveredSprite;
 
     public Button() { raycastTarget = true; }
 
     public override void Awake()
     {
         look = gameObject.GetComponent<UISprite>();
-        if (look != null && normalSprite == null) normalSprite = look.sprite;
-        restScale = transform.localScale;
         lastInteractable = interactable;
         ApplyLook();
     }
@@ -60,7 +62,19 @@ public sealed class Button : Widget
     {
         look ??= gameObject.GetComponent<UISprite>();
         if (look == null) return;
-        string? s = !interactable ? disabledSprite : isPressed ? pressedSprite : null;
-        look.sprite = s ?? normalSprite ?? look.sprite;
+        string? cover = !interactable ? disabledSprite : isPressed ? pressedSprite : null;
+        if (cover != null)
+        {
+            if (!covering) { coveredSprite = look.sprite; covering = true; }
+            look.sprite = cover;
+            return;
+        }
+        if (covering)
+        {
+            // The game may have renamed the sprite while covered; it only reads back what it last set.
+            look.sprite = coveredSprite;
+            covering = false;
+        }
+        if (normalSprite != null) look.sprite = normalSprite;
     }
 }

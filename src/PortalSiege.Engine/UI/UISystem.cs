@@ -40,7 +40,7 @@ public sealed class UISystem
     internal void Remove(UICanvas c)
     {
         canvases.Remove(c);
-        if (pressedButton != null && pressedButton.gameObject.scene?.isLoaded != true) ReleaseAll();
+        ReleaseAll();
     }
 
     /// <summary>
