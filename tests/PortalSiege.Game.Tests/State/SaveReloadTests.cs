@@ -38,7 +38,7 @@ public sealed class SaveReloadTests
     }
 
     /// <summary>Changes every stored field the way the game's screens do: the field, then its key.</summary>
-    private static void Play(Now_Data s)
+    internal static void Play(Now_Data s)
     {
         s.GoldChange(BigInteger.Parse("123456789012345678901234567890"));
         s.GoldChange(-1000);
