@@ -50,6 +50,21 @@ public sealed class ShortNotationTests
     }
 
     [Fact]
+    public void Digit_counts_are_right_on_both_sides_of_every_power_of_ten()
+    {
+        for (int k = 3; k < 252; k++)
+        {
+            foreach (var x in new[] { BigInteger.Pow(10, k) - 1, BigInteger.Pow(10, k), BigInteger.Pow(2, k) })
+            {
+                string s = x.ToString();
+                int groups = Math.Min((s.Length - 1) / 3, 82);
+                int head = s.Length - groups * 3;
+                Assert.Equal(s[..head] + "." + s.Substring(head, 2) + Now_Data.word_Type[groups], Now_Data.INT_to_ABC(x));
+            }
+        }
+    }
+
+    [Fact]
     public void The_suffix_table_has_83_entries_from_empty_to_bz()
     {
         Assert.Equal(83, Now_Data.word_Type.Length);
