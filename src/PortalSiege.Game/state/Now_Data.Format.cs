@@ -24,14 +24,46 @@ public partial class Now_Data
     /// </summary>
     public static string INT_to_ABC(BigNum x)
     {
-        string s = x.ToString(CultureInfo.InvariantCulture);
-        if (x < 1000) return s;
-        // PERF: the group count comes from the digit count of the text already made, not from repeated division.
-        int groups = (s.Length - 1) / 3;
+        if (x < 1000) return x.ToString(CultureInfo.InvariantCulture);
+        int digits = Decimal_Digits(x);
+        int groups = (digits - 1) / 3;
         int top = word_Type.Length - 1;
-        if (groups > top) groups = top;
-        int headLength = s.Length - groups * 3;
-        return string.Concat(s.AsSpan(0, headLength), ".", s.AsSpan(headLength, 2), word_Type[groups]);
+        if (groups > top)
+        {
+            string s = x.ToString(CultureInfo.InvariantCulture);
+            int longHead = s.Length - top * 3;
+            return string.Concat(s.AsSpan(0, longHead), ".", s.AsSpan(longHead, 2), word_Type[top]);
+        }
+        int headLength = digits - groups * 3;
+        // PERF: only the leading digits are needed, so one division by a cached power of ten replaces writing all of x.
+        int lead = (int)(x / Pow10(digits - headLength - 2));
+        int head = lead / 100, fraction = lead % 100;
+        return string.Concat(head.ToString(CultureInfo.InvariantCulture), ".", fraction.ToString("00", CultureInfo.InvariantCulture), word_Type[groups]);
+    }
+
+    private const double Log10Of2 = 0.30102999566398119521;
+    // PERF: built once up front (a few hundred small powers), so the cache is never written while being read.
+    private static readonly BigNum[] PowersOfTen = Build_Powers_Of_Ten(83 * 3 + 1);
+
+    private static BigNum[] Build_Powers_Of_Ten(int count)
+    {
+        var powers = new BigNum[count];
+        powers[0] = BigInteger.One;
+        for (int i = 1; i < count; i++) powers[i] = powers[i - 1] * 10;
+        return powers;
+    }
+
+    /// <summary>The number of decimal digits of a positive x, from its bit length and at most one comparison.</summary>
+    private static int Decimal_Digits(BigNum x)
+    {
+        long bits = (long)x.GetBitLength();
+        int digits = (int)Math.Floor((bits - 1) * Log10Of2) + 1;
+        return x >= Pow10(digits) ? digits + 1 : digits;
+    }
+
+    private static BigNum Pow10(int n)
+    {
+        return n < PowersOfTen.Length ? PowersOfTen[n] : BigInteger.Pow(10, n);
     }
 
     /// <summary>A / B in [0, 1] for a bar, keeping three significant digits of A at B's scale.</summary>
