@@ -53,18 +53,18 @@ bosses = [5, 7, 11, 15, 19]
 monsters = [None] * 26
 for t in range(5):
     for k, mid in enumerate(normals[t]):
-        hp = [100, 100, 150][k] if mid != 3 else 100
+        hp = [200, 200, 300][k] if mid != 3 else 200
         monsters[mid] = {"name": "%s_%s" % (theme_names[t], ["runner", "walker", "brute"][k]), "hp": str(hp),
-                         "movespeed": [1.2, 1.0, 0.8][k] + 0.05 * t, "gold": str(hp // 20),
+                         "movespeed": [120, 90, 70][k] + 5 * t, "gold": str(hp // 20),
                          "groupaverage": [4, 3, 1][k], "arangetype": [1, 0, 0][k]}
-    monsters[bosses[t]] = {"name": "%s_boss" % theme_names[t], "hp": str(2500 + 500 * t), "movespeed": 0.5,
+    monsters[bosses[t]] = {"name": "%s_boss" % theme_names[t], "hp": str(6000 + 1000 * t), "movespeed": 35,
                            "gold": "100", "groupaverage": 1, "arangetype": 0}
-monsters[20] = {"name": "dungeon_boss", "hp": "3000", "movespeed": 0.4, "gold": "150", "groupaverage": 1, "arangetype": 0}
-monsters[21] = {"name": "mineral_golem", "hp": "800", "movespeed": 0.6, "gold": "40", "groupaverage": 1, "arangetype": 0}
-monsters[22] = {"name": "portal", "hp": "1500", "movespeed": 0.0, "gold": "75", "groupaverage": 1, "arangetype": 0}
+monsters[20] = {"name": "dungeon_boss", "hp": "3000", "movespeed": 30, "gold": "150", "groupaverage": 1, "arangetype": 0}
+monsters[21] = {"name": "mineral_golem", "hp": "800", "movespeed": 60, "gold": "40", "groupaverage": 1, "arangetype": 0}
+monsters[22] = {"name": "portal", "hp": "3500", "movespeed": 0.0, "gold": "75", "groupaverage": 1, "arangetype": 0}
 monsters[23] = {"name": "wall", "hp": "1200", "movespeed": 0.0, "gold": "60", "groupaverage": 1, "arangetype": 0}
 monsters[24] = {"name": "stop_monster", "hp": "100", "movespeed": 0.0, "gold": "5", "groupaverage": 1, "arangetype": 0}
-monsters[25] = {"name": "golden_golem", "hp": "800", "movespeed": 0.8, "gold": "40", "groupaverage": 1, "arangetype": 0}
+monsters[25] = {"name": "golden_golem", "hp": "800", "movespeed": 80, "gold": "40", "groupaverage": 1, "arangetype": 0}
 for i, m in enumerate(monsters):
     m["sprite"] = "mon_%02d_walk_0" % i
 write("monster.json", monsters)
@@ -160,10 +160,10 @@ unit_bonus = [["HUMAN_ATTACK_PER", "Mechanin_ATTACK_PER", "Air_ATTACK_PER"][0], 
               "All_UNIT_ATTACK_PER", "Unit_DMG_PER"]
 unit_values = [10, 10, 10, 50, 10, 20, 100, 25, 200]
 lv_points = [10, 25, 50, 100, 200, 400, 800, 1200, 2000]
-dmg = [5]
+dmg = [30]
 for u in range(1, 27):
     factor = (3 * u * (u + 10)) // 5 + 4
-    dmg.append(max(dmg[-1] + 1, dmg[-1] * factor * 2 // 5))
+    dmg.append(max(dmg[-1] + 1, dmg[-1] * factor * 9 // 20))
 missile_kinds = [0, 1, 2, 3, 4, 5, 6, 7, 8]
 units = []
 for second in (False, True):
