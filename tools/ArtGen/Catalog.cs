@@ -11,5 +11,10 @@ public static class Catalog
         .. Monsters.All(),
         .. Field.All(),
         .. Shots.All(),
+        .. Backgrounds.All(),
+        .. Ui.All(),
+        .. Icons.All(),
+        .. Logos.All(),
+        .. Extras.All(),
     ];
 }

@@ -3,7 +3,7 @@ using static PortalSiege.ArtGen.Art.Kit;
 
 namespace PortalSiege.ArtGen.Art;
 
-public enum Body { Crawler, Blob, Grunt, Flyer, Droid, Brute, Golem }
+public enum Body { Crawler, Blob, Grunt, Flyer, Droid, Brute, Golem, Portal, Wall, Totem }
 
 /// <summary>The enemy creatures: seven body plans in any theme palette. Face left, feet at the origin.</summary>
 public static class Creature
@@ -121,6 +121,26 @@ public static class Creature
                 c.Fill(S().Circle(-24, -50 + bob, 3), pal.Eye);
                 c.Fill(S().Circle(-14, -50 + bob, 3), pal.Eye);
                 c.Shaded(S().Circle(-42, -40 + bob + step * 4, 12), Col.Hex("7A7D96"), 3);
+                break;
+            case Body.Portal:
+                c.Save().Scale(0.62f);
+                Field.DrawPortal(c, 0, phase);
+                c.Restore();
+                break;
+            case Body.Wall:
+                c.Shaded(S().Poly(-40, 0, -36, -70, 36, -70, 40, 0), Pal.Gun, 7, true);
+                for (int i = 0; i < 3; i++) c.Fill(S().Rect(-36, -58 + i * 20, 72, 5), Pal.Yellow);
+                for (int i = 0; i < 5; i++) c.Shaded(S().Poly(-34 + i * 17, -70, -26 + i * 17, -86, -18 + i * 17, -70), Pal.Steel, 2);
+                c.Fill(S().Circle(0, -40, 7), phase % 2 == 0 ? Pal.Red : Pal.Red.Shade(0.4f));
+                break;
+            case Body.Totem:
+                c.Shaded(S().RoundRect(-22, -16, 44, 16, 5), Pal.Dark, 3);
+                c.Shaded(S().Poly(-16, -16, -12, -84, 12, -84, 16, -16), col, 5, true);
+                c.Fill(S().Circle(0, -64 + bob, 10), Pal.Ink);
+                c.Fill(S().Circle(0, -64 + bob, 6), phase % 2 == 0 ? pal.Accent : Col.White);
+                c.Fill(S().Ring(0, -64, 22 + phase * 3, 19 + phase * 3), pal.Accent.WithA(0.6f - phase * 0.12f));
+                c.Stroke(Pal.Steel, 3, 0, -84, 0, -98);
+                c.Fill(S().Circle(0, -100, 4), Pal.Red);
                 break;
         }
         if (boss) Crown(c, body, pal, bob);

@@ -54,7 +54,7 @@ public static class Shots
         for (int f = 0; f < 4; f++)
         {
             int ff = f;
-            yield return new SpriteDef { Name = $"splash_{f}", Desc = $"goo splash of a dying enemy, frame {f}", Draw = () => Splash(ff) };
+            yield return new SpriteDef { Name = $"splash_{f}", Desc = $"goo splash of a dying enemy, frame {f} (pivot on the ground)", PivotY = 14f / 96, Draw = () => Splash(ff) };
         }
         for (int f = 0; f < 2; f++)
         {

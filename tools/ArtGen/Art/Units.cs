@@ -57,7 +57,7 @@ public static class Units
         }
     }
 
-    static SpriteDef Actor(string name, string desc, Action<Canvas> draw) => new()
+    public static SpriteDef Actor(string name, string desc, Action<Canvas> draw) => new()
     {
         Name = name,
         Desc = desc,
