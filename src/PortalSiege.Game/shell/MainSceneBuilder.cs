@@ -13,5 +13,6 @@ public static class MainSceneBuilder
         // One line per subsystem builder; keep the order: state and tables first, then the battle, actors and the HUD.
         StateSceneBuilder.Build(scene);
         SoundSceneBuilder.Build(scene);
+        ArmySceneBuilder.Build(scene);
     }
 }
