@@ -61,7 +61,7 @@ for t in range(5):
                            "gold": "100", "groupaverage": 1, "arangetype": 0}
 monsters[20] = {"name": "dungeon_boss", "hp": "3000", "movespeed": 30, "gold": "150", "groupaverage": 1, "arangetype": 0}
 monsters[21] = {"name": "mineral_golem", "hp": "800", "movespeed": 60, "gold": "40", "groupaverage": 1, "arangetype": 0}
-monsters[22] = {"name": "portal", "hp": "3500", "movespeed": 0.0, "gold": "75", "groupaverage": 1, "arangetype": 0}
+monsters[22] = {"name": "portal", "hp": "2800", "movespeed": 0.0, "gold": "75", "groupaverage": 1, "arangetype": 0}
 monsters[23] = {"name": "wall", "hp": "1200", "movespeed": 0.0, "gold": "60", "groupaverage": 1, "arangetype": 0}
 monsters[24] = {"name": "stop_monster", "hp": "100", "movespeed": 0.0, "gold": "5", "groupaverage": 1, "arangetype": 0}
 monsters[25] = {"name": "golden_golem", "hp": "800", "movespeed": 80, "gold": "40", "groupaverage": 1, "arangetype": 0}

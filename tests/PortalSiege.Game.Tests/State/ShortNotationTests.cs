@@ -56,6 +56,8 @@ public sealed class ShortNotationTests
         {
             foreach (var x in new[] { BigInteger.Pow(10, k) - 1, BigInteger.Pow(10, k), BigInteger.Pow(2, k) })
             {
+                if (x < 1000) continue; // small numbers print whole, covered above
+
                 string s = x.ToString();
                 int groups = Math.Min((s.Length - 1) / 3, 82);
                 int head = s.Length - groups * 3;
