@@ -11,5 +11,6 @@ public static class MainSceneBuilder
     public static void Build(Scene scene)
     {
         // One line per subsystem builder; keep the order: state and tables first, then the battle, actors and the HUD.
+        BattleSceneBuilder.Build(scene);
     }
 }
