@@ -9,6 +9,15 @@ public partial class Fight_Master
 {
     public const int Portal_ID = 22;
 
+    // A level start still waiting is replaced by a newer one, so a stage jump never makes two portals.
+    private Sequence? pending_start;
+
+    private void Start_Themechange(bool Change)
+    {
+        pending_start?.Stop();
+        pending_start = StartCoroutine(Themechange(Change));
+    }
+
     /// <summary>Advances LV (unless this level's boss was failed and not retried) and starts the next level.</summary>
     public void Next_LV_START()
     {
@@ -47,16 +56,16 @@ public partial class Fight_Master
         nd.NOW_Theme = Theme_Of(nd.LV);
         if (nd.NOW_STAGE == nd.LV / 10)
         {
-            StartCoroutine(Themechange(false));
+            Start_Themechange(false);
             return;
         }
         nd.NOW_STAGE = nd.LV / 10;
         if (!Theme_check)
         {
-            StartCoroutine(Themechange(false));
+            Start_Themechange(false);
             return;
         }
-        StartCoroutine(Themechange(true));
+        Start_Themechange(true);
         if (nd.Stage_Skip > 0)
         {
             Battle_Links.Good_MSG(Battle_Links.Text("SKIP_STAGE"));
