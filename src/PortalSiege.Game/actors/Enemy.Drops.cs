@@ -1,5 +1,4 @@
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 

@@ -66,8 +66,8 @@ public partial class Enemy
     public void HPUpdate()
     {
         if (HP < 0) HP = 0;
-        if (HP_bar != null) HP_bar.Value = Short_Number.Divide_to_Float(HP, Basic_Data.HP);
-        if (HP_text != null && HP_text.gameObject.activeInHierarchy) HP_text.text = Short_Number.INT_to_ABC(HP);
+        if (HP_bar != null) HP_bar.Value = Now_Data.Divide_to_Float(HP, Basic_Data.HP);
+        if (HP_text != null && HP_text.gameObject.activeInHierarchy) HP_text.text = Now_Data.INT_to_ABC(HP);
         if (HP == 0) Die();
     }
 
@@ -95,7 +95,7 @@ public partial class Enemy
 
         if (Portal)
         {
-            Battle_Links.Sound("Portal_Die");
+            SoundManager.me?.Portal_Die();
             pool.Make_OBJ(pool.BIG_DeadSpill, ref OBJ_Pool.BIG_DeadSpill_Number, ThisTransform.position);
             if (rnd.Range(0, 9) <= 1)
                 Battle_Links.Player_Chat(Battle_Links.Text(Inv.F("PLAYER_CHAT_{0:000}", rnd.Range(0, 9))));
@@ -106,16 +106,16 @@ public partial class Enemy
         }
         else if (BOSS)
         {
-            Battle_Links.Sound("BOSS_Die");
+            SoundManager.me?.BOSS_Die();
             pool.Make_OBJ(pool.BIG_DeadSpill, ref OBJ_Pool.BIG_DeadSpill_Number, ThisTransform.position);
-            var held = Battle_Links.Gold_Held();
+            var held = nd.GOLD;
             Drop_GOLD(Gold_Bonus(db.Monster_Gold_by_LV(CH_ID, nd.LV, true), nd.GOLD_BONUS_PER_BOSS), 20);
             Boss_Interest(nd, held);
             if (nd.Boss_P_stone > rnd.Range(0, 99))
             {
                 Make_P_Stone();
                 Make_P_Stone();
-                Battle_Links.P_Stone_Change(2);
+                nd.P_STONE_Change(2);
             }
             fm.Next_LV_START();
             Count_Boss_Kill(nd);
@@ -123,7 +123,7 @@ public partial class Enemy
         else
         {
             if (Golrem) Drop_GOLD(Gold_Bonus(db.Monster_Gold_by_LV(CH_ID, nd.LV, false), nd.GOLD_BONUS_PER_GOLREM), 40);
-            Battle_Links.Sound("Die");
+            SoundManager.me?.Die();
             if (!DUNGEON_MONSTER)
             {
                 pool.Make_OBJ(pool.DeadSpill, ref OBJ_Pool.DeadSpill_Number, ThisTransform.position);
@@ -131,7 +131,7 @@ public partial class Enemy
             }
             if (DUNGEON_BOSS)
             {
-                Battle_Links.Sound("BOSS_Die");
+                SoundManager.me?.BOSS_Die();
                 pool.Make_OBJ(pool.BIG_DeadSpill, ref OBJ_Pool.BIG_DeadSpill_Number, ThisTransform.position);
             }
         }
@@ -144,8 +144,8 @@ public partial class Enemy
         if (DUNGEON_MONSTER) Dungeon_Monster_Death();
         if (candy)
         {
-            Battle_Links.Sound("Artifact_Upgrade");
-            Battle_Links.Event_Candy_Change(1);
+            SoundManager.me?.Artifact_Upgrade();
+            nd.EVENT_Candy_Change(1);
             MakeEVENT_CANDY();
         }
     }
@@ -157,8 +157,8 @@ public partial class Enemy
         if (nd.Boss_Save_Gold <= 0) return;
         var interest = held / 100 * (BigNum)MathF.Truncate(nd.Boss_Save_Gold);
         Battle_Links.Good_MSG(Inv.F("{0}{1}{2}", Battle_Links.Text("BOSS_DROP_GOLD_A"),
-            Short_Number.INT_to_ABC(interest), Battle_Links.Text("BOSS_DROP_GOLD_B")));
-        Battle_Links.Gold_Change(interest);
+            Now_Data.INT_to_ABC(interest), Battle_Links.Text("BOSS_DROP_GOLD_B")));
+        nd.GoldChange(interest);
     }
 
     private void Count_Boss_Kill(Now_Data nd)
@@ -167,7 +167,7 @@ public partial class Enemy
         nd.ALL_BOSSKILL += 1;
         Security.SetString("NOW_BOSSKILL", nd.NOW_BOSSKILL.ToString(Inv.C));
         Security.SetString("ALL_BOSSKILL", nd.ALL_BOSSKILL.ToString(Inv.C));
-        Battle_Links.Goal_Check(Quest_Goal_Type.ALL_BOSSKILL);
+        nd.Check_Possible(Quest_Goal_Type.ALL_BOSSKILL);
         // The first five boss kills each unlock their achievement once.
         if (nd.ALL_BOSSKILL < 6) Battle_Links.Unlock_Achievement(Inv.F("arch_{0}", nd.ALL_BOSSKILL));
         Battle_Links.Subquest_Refresh(Quest_Goal_Type.NOW_BOSSKILL);
@@ -181,7 +181,7 @@ public partial class Enemy
         {
             Security.SetString("NOW_KILL", nd.NOW_KILL.ToString(Inv.C));
             Security.SetString("ALL_KILL", nd.ALL_KILL.ToString(Inv.C));
-            Battle_Links.Goal_Check(Quest_Goal_Type.ALL_KILL);
+            nd.Check_Possible(Quest_Goal_Type.ALL_KILL);
         }
         Battle_Links.Subquest_Refresh(Quest_Goal_Type.NOW_KILL);
     }
@@ -204,7 +204,7 @@ public partial class Enemy
     {
         var nd = Now_Data.me!;
         bool golden = nd.Gold_Mineral_PER > GameRandom.Current.Range(0, 99) || CH_ID == 25;
-        Battle_Links.Gold_Change(golden ? value * 10 : value);
+        nd.GoldChange(golden ? value * 10 : value);
         for (int i = 0; i < icon_count; i++)
         {
             if (golden) Make_GOLDCoin(); else MakeCoin();

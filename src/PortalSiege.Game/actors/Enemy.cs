@@ -75,7 +75,7 @@ public partial class Enemy : Component
         if (HP_bar != null) { HP_bar.Value = 1f; HP_bar.gameObject.SetActive(false); }
         Basic_Data.Move_Speed = db.monster_DB[CH_ID].Move_Speed;
         Changed_Speed = Basic_Data.Move_Speed;
-        if (HP_text != null) HP_text.text = Short_Number.INT_to_ABC(HP);
+        if (HP_text != null) HP_text.text = Now_Data.INT_to_ABC(HP);
         PS = PlayerState.Idle;
         gameObject.layer = Battle_Layers.Live_Enemy;
         Z_Update();

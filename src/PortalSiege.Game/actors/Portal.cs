@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -17,7 +16,7 @@ public sealed class Portal : Component
     public int Portal_Color;
     public int Drop_Parts;
     public SpriteRenderer? Main_Sprite_A;
-    public SpriteAnimator_Stub? Main_Animation;
+    public SpriteAnimation? Main_Animation;
     public GameObject[] Portal_Parts = [];
     public HP_Bar? Timer;
     public Enemy enemy = null!;
@@ -82,7 +81,7 @@ public sealed class Portal : Component
         Battle_Links.Warning(Battle_Links.Text("PORTAL_RUN"));
         enemy.HP = enemy.Basic_Data.HP;
         if (enemy.HP_bar != null) enemy.HP_bar.Value = 1f;
-        if (enemy.HP_text != null) enemy.HP_text.text = Short_Number.INT_to_ABC(enemy.HP);
+        if (enemy.HP_text != null) enemy.HP_text.text = Now_Data.INT_to_ABC(enemy.HP);
         enemy.PS = PlayerState.Idle;
         gameObject.layer = Battle_Layers.Live_Enemy;
         var fm = Fight_Master.me;

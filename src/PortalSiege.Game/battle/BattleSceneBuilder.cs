@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -10,23 +9,30 @@ namespace PortalSiege.Game;
 /// </summary>
 public static class BattleSceneBuilder
 {
-    public const int Monster_Kinds = 30;
+    /// <summary>One pool group per row of the monster table.</summary>
+    public static int Monster_Kinds => Monster_DB.me?.monster_DB.Length ?? 0;
     public const int Enemies_Per_Kind = 16, Portals = 2, Bosses_Per_Kind = 2;
     public const int Hit_Effects = 12, Death_Bursts = 12, Booms = 8, Splashes = 16, Big_Splashes = 4, Player_Splashes = 2;
     public const int Damage_Numbers = 32, Coins = 64;
 
     public static readonly Vector3 Normal_Enemy_Spawn = new(13f, -3.6f, 0), Portal_Spawn = new(9.5f, -3.4f, 0);
     public const float Defence_Line_X = -7.5f;
+    /// <summary>Half the view height in world units before any unit widens the field.</summary>
+    public const float Camera_Size = 6.5f;
 
     public static void Build(Scene scene)
     {
-        Pending_Boot.Build();
         Layers();
 
         var director = new GameObject("Fight_Master");
         var fm = director.AddComponent<Fight_Master>();
+        var cameraObj = new GameObject("WorldMap_Camera");
+        cameraObj.transform.localPosition = new Vector3(0, 0, -10);
+        var camera = cameraObj.AddComponent<Camera2D>();
+        camera.orthographicSize = Camera_Size;
+        fm.WorldMap_Camera = cameraObj.transform;
         var shaker = director.AddComponent<Camera_Shake>();
-        shaker.Apply = offset => Battle_Looks.Camera_Offset(offset);
+        shaker.Apply = offset => camera.shakeOffset = new Vector2(offset.X, offset.Y);
 
         var field = new GameObject("Field");
         fm.Normal_Enemy_Spawn = Point("Normal_Enemy_Spawn", field.transform, Normal_Enemy_Spawn);
@@ -55,8 +61,9 @@ public static class BattleSceneBuilder
         for (int i = 0; i < Coins; i++) pool.Coin[i] = Battle_Looks.Pickup(root, i);
         pool.Get_Rare_EF = Battle_Looks.Rare_Effect(root);
 
-        pool.enemy_group = new Enemy_group[Monster_Kinds];
-        for (int id = 0; id < Monster_Kinds; id++)
+        int kinds = Monster_Kinds;
+        pool.enemy_group = new Enemy_group[kinds];
+        for (int id = 0; id < kinds; id++)
         {
             int count = id == Fight_Master.Portal_ID ? Portals : Enemies_Per_Kind;
             var group = new Enemy_group { enemy = new Enemy[count] };

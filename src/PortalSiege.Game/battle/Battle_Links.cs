@@ -1,5 +1,4 @@
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -33,10 +32,6 @@ public static class Battle_Links
     public static Action Show_Subquests = () => { };
     public static Action<Quest_Goal_Type> Subquest_Refresh = _ => { };
 
-    // Sound: clip names of the sound manager, and background music 0 (field), 1 (dungeons), 2 (the big boss).
-    public static Action<string> Sound = _ => { };
-    public static Action<int> Music = _ => { };
-
     // The avatar, units and shots.
     /// <summary>Recomputes the avatar's stats and shows the shooter.</summary>
     public static Action Player_Status_Setting = () => { };
@@ -61,15 +56,8 @@ public static class Battle_Links
     // State and platform.
     /// <summary>The derived bonuses are reset and summed again.</summary>
     public static Action Recompute_Bonuses = () => { };
-    public static Action<BigNum> Gold_Change = _ => { };
-    public static Func<BigNum> Gold_Held = () => BigNum.Zero;
     /// <summary>The localized text of a key.</summary>
-    public static Func<string, string> Text = key => key;
-    public static Action<BigNum> P_Stone_Change = _ => { };
-    public static Action<int> Event_Candy_Change = _ => { };
-    public static Action<Quest_Goal_Type> Goal_Check = _ => { };
-    /// <summary>The engine time scale when play runs normally (the speed-up setting).</summary>
-    public static Func<float> Play_Time_Scale = () => 1f;
+    public static Func<string, string> Text = Localization.Get;
     /// <summary>Saves the trusted time as the last play time and the booster times.</summary>
     public static Action Periodic_Time_Save = () => { };
     public static Action<int> Post_Best_LV = _ => { };
@@ -95,12 +83,11 @@ public static class Battle_Links
         Fade = (_, _) => { }; GameOver_Text_Shake = () => { }; Show_Speed_Button = () => { }; Back_Key = () => { };
         Diablo_Time_Label = _ => { }; Stage_Countdown = _ => { }; Player_Shot = () => { }; Building_Ready_Alarm = () => { }; Portal_Parts_Alarm = () => { };
         Show_Subquests = () => { }; Subquest_Refresh = _ => { };
-        Sound = _ => { }; Music = _ => { };
         Player_Status_Setting = () => { }; Player_Show = _ => { }; Player_Animation_Stop = () => { }; Player_Chat = _ => { }; Unit_Setting = _ => { };
         Units_Blast = () => { }; Misile_Clear = () => { }; Misile_Contact = (_, _) => { };
         Take_Mineral_Golem = () => 0; Mineral_Bonus_ING = () => 100;
-        Recompute_Bonuses = () => { }; Gold_Change = _ => { }; Gold_Held = () => BigNum.Zero; Text = key => key; P_Stone_Change = _ => { }; Event_Candy_Change = _ => { };
-        Goal_Check = _ => { }; Play_Time_Scale = () => 1f; Periodic_Time_Save = () => { };
+        Recompute_Bonuses = () => { }; Text = Localization.Get;
+        Periodic_Time_Save = () => { };
         Post_Best_LV = _ => { }; Unlock_Achievement = _ => { }; Camera_Main_Size = _ => { };
         Send_Fairy_Box = _ => { }; Dungeon_Result = _ => { }; Dungeon_Retry_Popup = () => { };
         Dungeon_Tutorial_Check = () => { }; First_Play_Hint = () => { }; Special_Boss_Start = _ => { };

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -10,10 +9,6 @@ public static class Battle_Looks
     public const int Background_Order = -100, Ground_Order = -90, Actor_Order = 0, Bar_Order = 20, Effect_Order = 30,
         Pickup_Order = 40, Number_Order = 50;
     public const float Boss_Scale = 1.7f, Bar_Height = 1.45f;
-
-    public static void Camera_Offset(Vector3 offset)
-    {
-    }
 
     public static Enemy Enemy(Transform parent, int id, int slot, bool portal)
     {
@@ -27,7 +22,10 @@ public static class Battle_Looks
         body.transform.localPosition = new Vector3(0, portal ? 1.3f : 0.6f, 0);
         var sr = body.AddComponent<SpriteRenderer>();
         sr.sortingOrder = Actor_Order;
-        sr.sprite = portal ? "portal_0" : Inv.F("mon_{0:00}_walk_0", id);
+        var anim = body.AddComponent<SpriteAnimation>();
+        anim.frames = Frames(portal ? "portal" : Inv.F("mon_{0:00}_walk", id), 4);
+        anim.fps = portal ? 8f : 6f;
+        sr.sprite = anim.frames[0];
         e.sprite_Renderer = sr;
         e.Hit_transform = body.transform;
 
@@ -50,6 +48,7 @@ public static class Battle_Looks
             var p = go.AddComponent<Portal>();
             p.enemy = e;
             p.Main_Sprite_A = sr;
+            p.Main_Animation = anim;
             p.Timer = Bar(go.transform, 2.65f, 1.8f);
             p.Timer.gameObject.SetActive(false);
             e.portal_data = p;
@@ -85,8 +84,19 @@ public static class Battle_Looks
     public static void Effect_Frames(GameObject go, string frames, int count, float life)
     {
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = frames + "_0";
         sr.sortingOrder = Effect_Order;
+        var anim = go.AddComponent<SpriteAnimation>();
+        anim.frames = Frames(frames, count);
+        anim.fps = Math.Max(count / Math.Min(life, 0.6f), 1f);
+        anim.loop = false;
+        sr.sprite = anim.frames[0];
+    }
+
+    private static string[] Frames(string stem, int count)
+    {
+        var all = new string[count];
+        for (int i = 0; i < count; i++) all[i] = Inv.F("{0}_{1}", stem, i);
+        return all;
     }
 
     public static DMG_panel Damage_Number(Transform parent, int i)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -21,7 +20,7 @@ public sealed class DMG_panel : Component
         DMG_label.color = critical ? Critical_Color : Color.White;
         float s = critical ? Critical_Scale : Normal_Scale;
         transform.localScale = new Vector3(s, s, 1);
-        DMG_label.text = Short_Number.INT_to_ABC(value);
+        DMG_label.text = Now_Data.INT_to_ABC(value);
         gameObject.Reshow();
     }
 

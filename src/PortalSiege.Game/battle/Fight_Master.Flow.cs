@@ -28,7 +28,7 @@ public partial class Fight_Master
         Wave_Start(false);
         Battle_Links.MainIcon_Slide(54);
         Givup_BTN?.SetActive(false);
-        Battle_Links.Music(0);
+        SoundManager.me?.BGM_Play(0);
         if (nd.LV == 10) StartCoroutine(First_Play_Hint());
     }
 
@@ -42,10 +42,17 @@ public partial class Fight_Master
     public void All_setting()
     {
         Battle_Links.Recompute_Bonuses();
-        GameTime.timeScale = Battle_Links.Play_Time_Scale();
+        Restore_Time_Scale();
         Battle_Links.Player_Status_Setting();
         Battle_Links.Player_Show(true);
         StartCoroutine(Unit_Open());
+    }
+
+    /// <summary>The time scale of normal play: the speed-up setting plus the bought speed.</summary>
+    public static void Restore_Time_Scale()
+    {
+        var nd = Now_Data.me!;
+        GameTime.timeScale = nd.Changed_GameSpeed + nd.IAP_GameSpeed;
     }
 
     private IEnumerator Unit_Open()
@@ -90,7 +97,7 @@ public partial class Fight_Master
     public void All_KILL()
     {
         CameraShake_Long();
-        Battle_Links.Sound("GameOver");
+        SoundManager.me?.GameOver();
         Battle_Links.Player_Show(false);
         var pool = OBJ_Pool.me!;
         pool.Make_OBJ(pool.Player_DeadSpill, ref OBJ_Pool.Player_DeadSpill_Number, Player?.position ?? Player_Default_Position);
@@ -103,7 +110,7 @@ public partial class Fight_Master
     private IEnumerator NEW_START()
     {
         yield return Wait.Seconds(2.5f);
-        GameTime.timeScale = Battle_Links.Play_Time_Scale();
+        Restore_Time_Scale();
         Battle_Links.MainIcon_Slide(54);
         if (Now_Data.me!.BOSS_Failed) BOSS_BTN?.SetActive(true);
         Stage_Close();
@@ -180,7 +187,7 @@ public partial class Fight_Master
 
     public void CameraShake_LongLong()
     {
-        Battle_Links.Sound("Warning");
+        SoundManager.me?.Warning();
         Camera_Shake.me?.Shake(1f, 0.6f);
     }
 }

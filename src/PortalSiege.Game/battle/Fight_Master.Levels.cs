@@ -1,6 +1,5 @@
 using System.Collections;
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -42,7 +41,7 @@ public partial class Fight_Master
         nd.BEST_LV = nd.LV;
         if (GameRandom.Current.Range(0, 9) <= 1) Battle_Links.Post_Best_LV(nd.BEST_LV);
         Security.SetInt("BEST_LV", nd.BEST_LV);
-        Battle_Links.Goal_Check(Quest_Goal_Type.BEST_LV);
+        nd.Check_Possible(Quest_Goal_Type.BEST_LV);
         if (nd.LV == 151) SAVE_POPUP_ID = 18;
         else if (nd.LV == 351) SAVE_POPUP_ID = 19;
         else if (nd.LV == 501) SAVE_POPUP_ID = 20;
@@ -104,7 +103,7 @@ public partial class Fight_Master
         theme_number = nd.LV % 1000;
         Background_For_Level(Change, nd);
 
-        Battle_Links.Sound("Congretu");
+        SoundManager.me?.Congretu();
         Mop_delay_Check = 0;
         BOSS_FIGHT = false;
         SPECIAL_BOSS_A = SPECIAL_BOSS_B = SPECIAL_BOSS_D = false;
@@ -176,7 +175,7 @@ public partial class Fight_Master
         else if (SPECIAL_BOSS_B) stage_type = Stage_Type.Dungeon_B;
         else
         {
-            Battle_Links.Music(2);
+            SoundManager.me?.BGM_Play(2);
             stage_type = Stage_Type.Dungeon_D;
             GameOver_time_check = 180;
         }

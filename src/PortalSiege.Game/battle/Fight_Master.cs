@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game;
 
@@ -141,7 +140,7 @@ public partial class Fight_Master : Component
             Security.SetString("ALL_PLAYTIME", nd.ALL_PLAYTIME.ToString(Inv.C));
             Security.SetString("NOW_PLAYTIME", nd.NOW_PLAYTIME.ToString(Inv.C));
             Security.SetFloat("DIABLO_LAPTIME", nd.DIABLO_LAPTIME);
-            Battle_Links.Goal_Check(Quest_Goal_Type.ALL_PLAYTIME);
+            nd.Check_Possible(Quest_Goal_Type.ALL_PLAYTIME);
         }
         Battle_Links.Subquest_Refresh(Quest_Goal_Type.NOW_PLAYTIME);
     }

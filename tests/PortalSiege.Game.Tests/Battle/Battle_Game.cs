@@ -1,7 +1,6 @@
 using System.Numerics;
 using PortalSiege.Engine;
 using PortalSiege.Game;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game.Tests.Battle;
 
@@ -11,7 +10,6 @@ public sealed class Battle_Game
 {
     public readonly GameWorld World;
     public readonly List<string> Labels = new(), Warnings = new(), Good = new();
-    public BigInteger Gold;
 
     public Battle_Game(ulong seed = 7)
     {
@@ -19,8 +17,6 @@ public sealed class Battle_Game
         Battle_Links.Stage_Label = Labels.Add;
         Battle_Links.Warning = Warnings.Add;
         Battle_Links.Good_MSG = Good.Add;
-        Battle_Links.Gold_Change = v => Gold += v;
-        Battle_Links.Gold_Held = () => Gold;
         Step();
     }
 
@@ -40,9 +36,21 @@ public sealed class Battle_Game
     {
         ND.LV = lv;
         ND.BEST_LV = Math.Max(bestLv, lv);
+        int labels = Labels.Count;
         FM.PLAY_TO_NORMAL_STAGE_Setting();
-        Run(0.3f);
+        for (int i = 0; i < 40 && Labels.Count == labels && FM.stage_type == Stage_Type.Normal; i++) Step();
     }
+
+    /// <summary>Puts enemies of the level's first kind on the field, beside the spawn point.</summary>
+    public List<Enemy> Spawn(int count, float x = 6f)
+    {
+        var kind = Monster_DB.me!.Monster_Groups[ND.NOW_Theme].Monster_ID[0];
+        var made = new List<Enemy>();
+        for (int i = 0; i < count; i++) made.Add(Pool.Make_Enemy(kind, new Vector3(x + i * 0.3f, -3.5f, 0), false, ND.LV)!);
+        return made;
+    }
+
+    public static string Text(string key) => Localization.Get(key);
 
     public Enemy? Live_Portal() => FM.Live_Enemies.Find(e => e.Portal);
     public Enemy? Live_Boss() => FM.Live_Enemies.Find(e => e.BOSS);

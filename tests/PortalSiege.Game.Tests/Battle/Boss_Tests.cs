@@ -45,7 +45,7 @@ public class Boss_Tests
 
         g.Kill(g.Live_Portal()!);
         Assert.Equal(19, g.ND.LV);
-        Assert.Equal("MUSTBOSS", g.Warnings[^1]);
+        Assert.Equal(Battle_Game.Text("MUSTBOSS"), g.Warnings[^1]);
 
         g.Run(1f);
         g.FM.Boss_Again();

@@ -1,6 +1,5 @@
 using PortalSiege.Engine;
 using PortalSiege.Game;
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game.Tests.Battle;
 
@@ -60,7 +59,7 @@ public class Level_Cycle_Tests
 
         Assert.Equal(33, g.ND.LV);
         Assert.Equal(33, Security.GetInt("LV", -1));
-        Assert.Contains("SKIP_STAGE", g.Good);
+        Assert.Contains(Battle_Game.Text("SKIP_STAGE"), g.Good);
         Assert.Equal("阶段 24", g.Labels[^1]);
         Assert.Equal(33, g.Live_Portal()!.CH_LV);
 
@@ -75,9 +74,9 @@ public class Level_Cycle_Tests
     {
         var g = new Battle_Game();
         g.Start_At(lv);
-        g.Gold = 500;
+        g.ND.GoldChange(500);
         g.Run(1.5f);
-        var walker = g.FM.Live_Enemies.Find(e => !e.Portal)!;
+        var walker = g.Spawn(1)[0];
 
         g.Walk_Into_Line(walker);
         g.Step();
@@ -90,7 +89,7 @@ public class Level_Cycle_Tests
         Assert.InRange(steps, 82 - 3, 82 + 3);
         Assert.Equal(1f, GameTime.timeScale);
         Assert.Equal(lv, g.ND.LV);
-        Assert.Equal(500, g.Gold);
+        Assert.Equal(500, g.ND.GOLD);
         Assert.Single(g.FM.Live_Enemies);
         Assert.True(g.FM.Live_Enemies[0].Portal);
         Assert.Equal(Inv.F("阶段 {0}", lv - 9), g.Labels[^1]);
@@ -101,11 +100,9 @@ public class Level_Cycle_Tests
     {
         var g = new Battle_Game();
         g.Start_At(12);
-        g.Run(2f);
         var fails = 0;
         Battle_Links.Units_Blast = () => fails++;
-        foreach (var e in g.FM.Live_Enemies.FindAll(e => !e.Portal)) g.Walk_Into_Line(e);
-        Assert.True(g.FM.Live_Enemies.Count >= 3);
+        foreach (var e in g.Spawn(3)) g.Walk_Into_Line(e);
 
         g.Step();
 

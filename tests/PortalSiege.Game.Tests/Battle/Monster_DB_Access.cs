@@ -1,4 +1,3 @@
-using PortalSiege.Game.Pending;
 
 namespace PortalSiege.Game.Tests.Battle;
 

@@ -1,1 +1,0 @@
-namespace PortalSiege.Game.Pending; public sealed class SpriteAnimator_Stub : PortalSiege.Engine.Component { }
