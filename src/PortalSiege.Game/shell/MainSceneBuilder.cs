@@ -14,5 +14,6 @@ public static class MainSceneBuilder
         StateSceneBuilder.Build(scene);
         SoundSceneBuilder.Build(scene);
         ArmySceneBuilder.Build(scene);
+        BattleSceneBuilder.Build(scene);
     }
 }
