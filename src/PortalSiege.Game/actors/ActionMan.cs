@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -66,7 +65,7 @@ public sealed class ActionMan : Component
 
     public void Stop_A()
     {
-        Battle_Links.Sound("Fairy_Touch");
+        SoundManager.me?.Fairy_Touch();
         Tween.Move(ThisTransform, Small_Stop_B, COME_SPEED).SetEase(ease).OnComplete(Stop_B);
     }
 
@@ -101,7 +100,7 @@ public sealed class ActionMan : Component
     public void Attack()
     {
         sprite_animator?.Attack_One_Action();
-        Battle_Links.Sound("Punch");
+        SoundManager.me?.Punch();
         var fm = Fight_Master.me;
         fm?.CameraShake_Long();
         if (fm != null)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -151,7 +150,7 @@ public partial class Character : Component
 
     private void Land()
     {
-        Battle_Links.Sound("Boom");
+        SoundManager.me?.Boom();
         Fight_Master.me?.CameraShake();
         Army_Links.Effect_Opening(ThisTransform.position);
     }

@@ -1,5 +1,4 @@
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -39,7 +38,7 @@ public partial class Main_Player
         nd.MISSILE_SPEED = 3f;
         Fight_Master.me?.CameraShake();
         Fight_Master.me?.CameraShake_Long();
-        Battle_Links.Sound("SteamPack");
+        SoundManager.me?.SteamPACK();
     }
 
     private void SteamPack_Step()

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -89,7 +88,7 @@ public partial class Main_Player
         if (target == null || pools == null || player == null) return;
         var m = Misile_Pools.First_Hidden(pools.Fire_misile_misile, ref pools.Fire_misile_Number, 101);
         if (m == null) return;
-        Battle_Links.Sound("Fire_Shot");
+        SoundManager.me?.FIREShot();
         Launch_Arc(m, target, from, 5);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -123,7 +122,7 @@ public partial class Main_Player : Component
         if (nd.ALL_TAP % 10 == 0)
         {
             Save_Taps(nd);
-            Battle_Links.Goal_Check(Quest_Goal_Type.ALL_TAP);
+            nd.Check_Possible(Quest_Goal_Type.ALL_TAP);
         }
         Battle_Links.Subquest_Refresh(Quest_Goal_Type.NOW_TAP);
     }
@@ -137,7 +136,7 @@ public partial class Main_Player : Component
         Shot_Possible = false;
         player.Attack_Motion(true);
         player.Attack();
-        Battle_Links.Sound("Shot");
+        SoundManager.me?.Player_Shot();
         if (!SteamPACK) Charge_SteamPack(nd);
         Double_Shot_Bonus(nd);
         Tap_Count_Bonuses(nd);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -17,7 +16,7 @@ public partial class Misile
     {
         var m = other.gameObject.GetComponent<Misile>();
         if (m == null) return;
-        Battle_Links.Sound("Hit");
+        SoundManager.me?.Hit();
         var hp = enemy.Hit_Point.position;
         var mp = m.ThisTransform.position;
         Army_Links.Effect_Hit((hp + mp) * 0.5f);
@@ -45,7 +44,7 @@ public partial class Misile
         if (m.After_Bomb)
         {
             Fight_Master.me?.CameraShake_Long();
-            Battle_Links.Sound("Hit");
+            SoundManager.me?.Hit();
             return;
         }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -124,7 +123,7 @@ public partial class Misile : Component
     /// <summary>Retire with an explosion where it is.</summary>
     public void Boom()
     {
-        if (GameRandom.Current.Range(0, 99) < 20) Battle_Links.Sound("Boom");
+        if (GameRandom.Current.Range(0, 99) < 20) SoundManager.me?.Boom();
         var at = ThisTransform.position;
         Exit();
         Army_Links.Effect_Boom(at);

@@ -1,5 +1,4 @@
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 

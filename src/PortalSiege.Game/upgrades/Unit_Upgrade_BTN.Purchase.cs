@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PortalSiege.Engine;
-using PortalSiege.Game.Army_Pending;
 
 namespace PortalSiege.Game;
 
@@ -110,7 +109,7 @@ public partial class Unit_Upgrade_BTN
     private void Buy_One(Now_Data nd, int cap)
     {
         Pay(nd, Price_Upgrade, true);
-        Battle_Links.Sound("Unit_Upgrade");
+        SoundManager.me?.Unit_Upgrade();
         nd.Now_Unit_LV[Unit_ID] += 1;
         list?.Set_BTNs(false);
         int level = nd.Now_Unit_LV[Unit_ID];
@@ -147,7 +146,7 @@ public partial class Unit_Upgrade_BTN
         else
         {
             Pay(nd, price, false);
-            Battle_Links.Sound("Unit_Upgrade");
+            SoundManager.me?.Unit_Upgrade();
             list?.Set_BTNs(false);
             bool unlocked = false;
             int end = lv > cap ? 2 * cap : cap;
@@ -170,7 +169,7 @@ public partial class Unit_Upgrade_BTN
         double x = GameRandom.Current.Range(0f, 100f);
         if (x < nd.Price_Free_Unit)
         {
-            if (congratulate) Battle_Links.Sound("Congretu");
+            if (congratulate) SoundManager.me?.Congretu();
             Battle_Links.Good_MSG(Army_Links.Text("FREE_UP"));
             return;
         }
@@ -183,7 +182,7 @@ public partial class Unit_Upgrade_BTN
         int counted = level > cap ? level - cap : level;
         int i = Array.IndexOf(Points, counted);
         if (i < 0) return false;
-        Battle_Links.Sound("Unit_Upgrade_Unlock_Ability");
+        SoundManager.me?.Unit_Upgrade_Unlock_Ability();
         list?.Unlock_Flash(this, i);
         return true;
     }
