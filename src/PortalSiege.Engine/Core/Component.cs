@@ -14,8 +14,24 @@ public abstract class Component
     public Transform transform => gameObject.transform;
     public string name => gameObject.name;
 
-    /// <summary>A disabled component keeps its object but gets no frame, step or trigger callbacks.</summary>
-    public bool enabled = true;
+    /// <summary>
+    /// A disabled component keeps its object but gets no frame, step or trigger callbacks. Turning it off or on
+    /// while its object is shown runs OnDisable or OnEnable, as hiding and showing do.
+    /// </summary>
+    public bool enabled
+    {
+        get => enabledValue;
+        set
+        {
+            if (enabledValue == value) return;
+            enabledValue = value;
+            var world = GameWorld.CurrentOrNull;
+            if (world == null || destroyed || !awoken || gameObject.scene is not { isAwake: true } || !gameObject.activeInHierarchy) return;
+            if (value) world.NotifyEnabled(this); else world.NotifyDisabled(this);
+        }
+    }
+
+    private bool enabledValue = true;
 
     internal bool awoken, started, destroyed;
     internal CallbackMask mask;

@@ -52,6 +52,7 @@ public sealed class GameObject
         bool live = world != null && scene is { isAwake: true };
         if (live)
         {
+            world!.TrackShown(this, now);
             foreach (var c in components)
             {
                 if (!c.enabled || c.destroyed) continue;

@@ -4,9 +4,10 @@ namespace PortalSiege.Engine;
 
 /// <summary>
 /// The running engine: scenes, components, the clock and the frame. One frame, in this order:
-/// 1. input (written by the host before <see cref="Frame"/>), 2. Start of components shown since the last frame,
-/// 3. fixed steps of 0.05 s game time, each followed by trigger dispatch, 4. Update, 5. LateUpdate,
-/// 6. timed sequences, 7. tweens, 8. end-of-frame sequences and pending scene loads, then the host draws.
+/// 1. input: the host has written it before <see cref="Frame"/>; the UI turns pointer edges into presses and clicks,
+/// 2. Start of components shown since the last frame, 3. fixed steps of 0.05 s game time, each followed by trigger
+/// dispatch, 4. Update, 5. LateUpdate, 6. timed sequences, 7. tweens, 8. end-of-frame sequences and pending scene
+/// loads, then the host draws. A component gets no step or frame callback before its Start has run.
 /// </summary>
 public sealed class GameWorld
 {
@@ -18,6 +19,10 @@ public sealed class GameWorld
     public readonly SequenceRunner Sequences = new();
     public readonly TweenRunner Tweens = new();
     public readonly TriggerWorld Triggers = new();
+    public readonly UISystem UI = new();
+    /// <summary>The shown world sprites and texts, for the renderer.</summary>
+    public readonly RenderRegistry Render = new();
+    internal Camera2D? mainCamera;
     public IAudioDevice Audio = new NullAudioDevice();
 
     /// <summary>Most fixed steps one frame may run (the window sets a cap; the headless host leaves it unlimited).</summary>
@@ -55,8 +60,9 @@ public sealed class GameWorld
         GameTime.frameCount++;
         GameTime.unscaledDeltaTime = realDelta;
         GameTime.realtimeSinceStartup += realDelta;
-        float scaled = realDelta * GameTime.timeScale;
+        float scaled = realDelta * MathF.Max(0f, GameTime.timeScale);
 
+        UI.ProcessPointer();
         RunStarts();
 
         fixedAccumulator += scaled;
@@ -71,7 +77,7 @@ public sealed class GameWorld
             for (int i = 0; i < fixedUpdaters.Count; i++)
             {
                 var c = fixedUpdaters[i];
-                if (c.isActiveAndEnabled) Safe(c, c.FixedUpdate);
+                if (c.started && c.isActiveAndEnabled) SafeFixedUpdate(c);
             }
             GameTime.inFixedStep = false;
             Triggers.Dispatch();
@@ -83,12 +89,12 @@ public sealed class GameWorld
         for (int i = 0; i < updaters.Count; i++)
         {
             var c = updaters[i];
-            if (c.isActiveAndEnabled) Safe(c, c.Update);
+            if (c.started && c.isActiveAndEnabled) SafeUpdate(c);
         }
         for (int i = 0; i < lateUpdaters.Count; i++)
         {
             var c = lateUpdaters[i];
-            if (c.isActiveAndEnabled) Safe(c, c.LateUpdate);
+            if (c.started && c.isActiveAndEnabled) SafeLateUpdate(c);
         }
         Sequences.Tick(false);
         Tweens.Tick(scaled, realDelta);
@@ -112,6 +118,27 @@ public sealed class GameWorld
         }
     }
 
+    // PERF: the per-frame callbacks are called directly, not through Safe, which would allocate a delegate per call.
+    private static void SafeUpdate(Component c)
+    {
+        try { c.Update(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    private static void SafeFixedUpdate(Component c)
+    {
+        try { c.FixedUpdate(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    private static void SafeLateUpdate(Component c)
+    {
+        try { c.LateUpdate(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    private static void Report(Component c, Exception e) => Log.Error($"{c.GetType().Name} on {c.gameObject.name}: {e}");
+
     private static void Safe(Component c, Action a)
     {
         try { a(); }
@@ -125,6 +152,8 @@ public sealed class GameWorld
         foreach (var c in all) Adopt(c);
         foreach (var c in all) { c.awoken = true; Safe(c, c.Awake); }
         scene.isAwake = true;
+        foreach (var go in scene.objects)
+            if (go.activeInHierarchy) TrackShown(go, true);
         foreach (var c in all)
             if (c.isActiveAndEnabled) NotifyEnabled(c);
     }
@@ -135,6 +164,7 @@ public sealed class GameWorld
         Adopt(c);
         c.awoken = true;
         Safe(c, c.Awake);
+        if (c is Renderer2D r && c.gameObject.activeInHierarchy) Render.Add(r);
         if (c.isActiveAndEnabled) NotifyEnabled(c);
     }
 
@@ -145,6 +175,17 @@ public sealed class GameWorld
         if ((c.mask & CallbackMask.FixedUpdate) != 0) fixedUpdaters.Add(c);
         if ((c.mask & CallbackMask.LateUpdate) != 0) lateUpdaters.Add(c);
         if (c is Collider2D col) Triggers.Add(col);
+    }
+
+    /// <summary>Keeps the render registry in step with what is shown, whatever the components' enabled flags.</summary>
+    internal void TrackShown(GameObject go, bool shown)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Renderer2D r || r.destroyed) continue;
+            if (shown) Render.Add(r); else Render.Remove(r);
+        }
     }
 
     internal void NotifyEnabled(Component c)
@@ -164,18 +205,21 @@ public sealed class GameWorld
     internal void DestroyScene(Scene scene)
     {
         foreach (var go in scene.objects)
+        {
+            TrackShown(go, false);
             foreach (var c in go.components)
             {
                 if (c.isActiveAndEnabled) NotifyDisabled(c);
                 c.destroyed = true;
                 Safe(c, c.OnDestroy);
             }
+        }
         updaters.RemoveAll(c => c.destroyed);
         fixedUpdaters.RemoveAll(c => c.destroyed);
         lateUpdaters.RemoveAll(c => c.destroyed);
         toStart.RemoveAll(c => c.destroyed);
         Triggers.RemoveDestroyed();
-        foreach (var go in scene.objects) Tweens.Kill(go.transform);
+        Tweens.KillScene(scene);
     }
 
     /// <summary>Every loaded object, for the renderer and tests.</summary>

@@ -67,8 +67,11 @@ public sealed class TriggerWorld
         (previous, currentPairs) = (currentPairs, previous);
         if (entered.Count == 0) return;
         entered.Sort(static (x, y) => x.a.bodyId != y.a.bodyId ? x.a.bodyId.CompareTo(y.a.bodyId) : x.b.bodyId.CompareTo(y.b.bodyId));
-        foreach (var (a, b) in entered)
+        for (int i = 0; i < entered.Count; i++)
         {
+            var (a, b) = entered[i];
+            // A body hidden by an earlier contact this step (a spent projectile) makes no further contacts.
+            if (!a.isActiveAndEnabled || !b.isActiveAndEnabled) continue;
             Deliver(a, b);
             Deliver(b, a);
         }
@@ -76,7 +79,6 @@ public sealed class TriggerWorld
 
     private static void Deliver(Collider2D self, Collider2D other)
     {
-        if (!self.gameObject.activeInHierarchy) return;
         var comps = self.gameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {

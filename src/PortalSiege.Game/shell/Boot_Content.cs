@@ -5,6 +5,8 @@ public static class Boot_Content
 {
     public static void LoadAll(GameBootOptions options)
     {
+        StateBoot.Load(options);
+        Tables_Boot.Load(options);
         // Each loader is added here as it lands (settings, tables, localization); a failure stops start-up
         // with a message naming the file and row.
     }

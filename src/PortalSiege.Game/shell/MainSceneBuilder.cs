@@ -11,5 +11,7 @@ public static class MainSceneBuilder
     public static void Build(Scene scene)
     {
         // One line per subsystem builder; keep the order: state and tables first, then the battle, actors and the HUD.
+        StateSceneBuilder.Build(scene);
+        SoundSceneBuilder.Build(scene);
     }
 }

@@ -1,0 +1,109 @@
+namespace PortalSiege.Engine;
+
+/// <summary>A run of text in one colour: <see cref="length"/> characters of the plain text from <see cref="start"/>.</summary>
+public readonly record struct TextRun(int start, int length, Color color);
+
+/// <summary>
+/// Text on the canvas. "[RRGGBB]" (or "[RRGGBBAA]") starts a colour and "[-]" returns to the one before; other
+/// brackets are shown as they are. With <see cref="localizationKey"/> set, the text follows the current language.
+/// </summary>
+public sealed class Label : Widget
+{
+    public string text = "";
+    /// <summary>Line height in canvas pixels.</summary>
+    public float fontSize = 32f;
+    public TextAlign alignment = TextAlign.Center;
+    public bool outline;
+    public Color outlineColor = Color.Black;
+    /// <summary>Wrap lines at the widget's width.</summary>
+    public bool wrap;
+    /// <summary>How many plain characters show (the typewriter drives it); -1 shows all.</summary>
+    public int visibleCharacters = -1;
+    /// <summary>When set, the text is the localized text of this key, refreshed when the language changes.</summary>
+    public string? localizationKey;
+
+    internal int localizedVersion = -1;
+    private string? parsedFrom;
+    private Color parsedColor;
+    private string plain = "";
+    private readonly List<TextRun> runs = new();
+
+    public Label() { size = new System.Numerics.Vector2(300, 50); }
+
+    /// <summary>The text without markup.</summary>
+    public string PlainText { get { Parse(); return plain; } }
+
+    /// <summary>The coloured runs of <see cref="PlainText"/>, with the label's colour and alpha applied.</summary>
+    public IReadOnlyList<TextRun> Runs { get { Parse(); return runs; } }
+
+    public override void OnEnable() => RefreshLocalized();
+
+    internal void RefreshLocalized()
+    {
+        if (localizationKey == null || localizedVersion == Localization.Version) return;
+        localizedVersion = Localization.Version;
+        text = Localization.Get(localizationKey);
+    }
+
+    // PERF: the markup is parsed again only when the text or colour changes.
+    private void Parse()
+    {
+        if (ReferenceEquals(parsedFrom, text) && parsedColor == color) return;
+        parsedFrom = text;
+        parsedColor = color;
+        plain = ParseMarkup(text, color, runs);
+    }
+
+    /// <summary>Splits marked-up text into plain text and coloured runs (into <paramref name="runsOut"/>, cleared first).</summary>
+    public static string ParseMarkup(string? marked, Color baseColor, List<TextRun> runsOut)
+    {
+        runsOut.Clear();
+        if (string.IsNullOrEmpty(marked)) return "";
+        var sb = new System.Text.StringBuilder(marked.Length);
+        Span<Color> stack = stackalloc Color[16];
+        int depth = 0;
+        Color cur = baseColor;
+        int runStart = 0;
+        int i = 0;
+        while (i < marked.Length)
+        {
+            if (marked[i] == '[')
+            {
+                int close = marked.IndexOf(']', i + 1);
+                if (close > i)
+                {
+                    var inner = marked.AsSpan(i + 1, close - i - 1);
+                    if (inner.Length == 1 && inner[0] == '-')
+                    {
+                        Flush(sb, ref runStart, cur, runsOut);
+                        cur = depth > 0 ? stack[--depth] : baseColor;
+                        i = close + 1;
+                        continue;
+                    }
+                    if ((inner.Length == 6 || inner.Length == 8) && Color.TryFromHex(inner, out var c))
+                    {
+                        Flush(sb, ref runStart, cur, runsOut);
+                        if (depth < stack.Length) stack[depth++] = cur;
+                        c.a *= baseColor.a;
+                        cur = c;
+                        i = close + 1;
+                        continue;
+                    }
+                }
+            }
+            sb.Append(marked[i]);
+            i++;
+        }
+        Flush(sb, ref runStart, cur, runsOut);
+        return sb.ToString();
+    }
+
+    private static void Flush(System.Text.StringBuilder sb, ref int runStart, Color color, List<TextRun> runsOut)
+    {
+        if (sb.Length > runStart) runsOut.Add(new TextRun(runStart, sb.Length - runStart, color));
+        runStart = sb.Length;
+    }
+
+    /// <summary>The text with its markup removed.</summary>
+    public static string StripMarkup(string? marked) => ParseMarkup(marked, Color.White, new List<TextRun>());
+}

@@ -1,0 +1,15 @@
+using PortalSiege.ArtGen.Art;
+
+namespace PortalSiege.ArtGen;
+
+/// <summary>Every sprite the game ships, gathered from the painters.</summary>
+public static class Catalog
+{
+    public static List<SpriteDef> All() =>
+    [
+        .. Units.All(),
+        .. Monsters.All(),
+        .. Field.All(),
+        .. Shots.All(),
+    ];
+}
