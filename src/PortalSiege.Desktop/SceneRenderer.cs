@@ -1,5 +1,6 @@
 using PortalSiege.Engine;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace PortalSiege.Desktop;
 

@@ -45,6 +45,8 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     private readonly Dictionary<string, int> textureByFile = new(StringComparer.Ordinal);
+    // The atlas files by index, when sprites name their atlas by its place in the "atlases" list.
+    private readonly List<string?> atlasFiles = new();
 
     private void Read(JsonElement root, string dir, bool loadTextures, string manifest)
     {
@@ -52,6 +54,10 @@ public sealed class SpriteAtlas : IDisposable
         JsonElement sprites = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("sprites", out var s) ? s : root;
         string? defaultAtlas = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("atlas", out var da)
             && da.ValueKind == JsonValueKind.String ? da.GetString() : null;
+        atlasFiles.Clear();
+        if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("atlases", out var list) && list.ValueKind == JsonValueKind.Array)
+            foreach (var a in list.EnumerateArray())
+                atlasFiles.Add(a.ValueKind == JsonValueKind.String ? a.GetString() : a.ValueKind == JsonValueKind.Object ? Str(a, "file") : null);
         if (sprites.ValueKind == JsonValueKind.Object)
         {
             foreach (var p in sprites.EnumerateObject())
@@ -67,6 +73,8 @@ public sealed class SpriteAtlas : IDisposable
     private void Add(string name, JsonElement e, string dir, string? defaultAtlas, bool loadTextures, string manifest)
     {
         string? file = Str(e, "atlas") ?? Str(e, "file") ?? Str(e, "texture") ?? defaultAtlas;
+        if (e.TryGetProperty("atlas", out var ai) && ai.ValueKind == JsonValueKind.Number && ai.TryGetInt32(out int index))
+            file = index >= 0 && index < atlasFiles.Count ? atlasFiles[index] : null;
         if (file == null) { Engine.Log.Warning($"{manifest}: sprite \"{name}\" names no atlas; skipped"); return; }
         if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) file += ".png";
         if (!textureByFile.TryGetValue(file, out int tex))

@@ -7,8 +7,6 @@ namespace PortalSiege.Game;
 /// </summary>
 public static class Start_Seams
 {
-    /// <summary>First start step: the player state loads the saved game (every later step reads it).</summary>
-    public static Action? Now_Data_DATALOAD;
     /// <summary>The avatar's start step: stats, skill buttons, the offline-reward check, the box button, boosters.</summary>
     public static Action? Main_Player_Start;
     /// <summary>The tutorial shows or removes its feature locks.</summary>
@@ -21,24 +19,14 @@ public static class Start_Seams
     /// <summary>The battle director's normal-stage entry, called by the start sequence.</summary>
     public static Action? PLAY_TO_NORMAL_STAGE_Setting;
 
-    /// <summary>Sound events by name ("Click", "Missile_Upgrade") and music tracks by index.</summary>
-    public static Action<string>? Sound;
-    public static Action<int>? BGM_Play;
-
-    /// <summary>The saved progress the first-play check reads: lifetime drop-port count and level.</summary>
-    public static Func<int>? ALL_DROPPORT;
-    public static Func<int>? LV;
-
-    /// <summary>True when an interstitial may be shown (no purchase ever, best level above 30, not the paid edition).</summary>
-    public static Func<bool>? Interstitial_Condition;
+    /// <summary>The ad manager's interstitial.</summary>
     public static Action? Show_InterstitialAds;
 
     static Start_Seams() => Singletons.Register(Clear);
 
     public static void Clear()
     {
-        Now_Data_DATALOAD = null; Main_Player_Start = null; Tutorial_Start = null; Parchase_Start = null; ADmob_Start = null;
-        PLAY_TO_NORMAL_STAGE_Setting = null; Sound = null; BGM_Play = null; ALL_DROPPORT = null; LV = null;
-        Interstitial_Condition = null; Show_InterstitialAds = null;
+        Main_Player_Start = null; Tutorial_Start = null; Parchase_Start = null; ADmob_Start = null;
+        PLAY_TO_NORMAL_STAGE_Setting = null; Show_InterstitialAds = null;
     }
 }

@@ -10,7 +10,8 @@ public sealed class Start_Steps : Component
 {
     public override void Start()
     {
-        Start_Seams.Now_Data_DATALOAD?.Invoke();
+        var state = Now_Data.me;
+        if (state != null && !state.Loaded) state.DATALOAD();
         UI_Master.me?.Show_Start_Screen();
         Start_Seams.Main_Player_Start?.Invoke();
         Start_Seams.Tutorial_Start?.Invoke();

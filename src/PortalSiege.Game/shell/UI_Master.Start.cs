@@ -39,7 +39,7 @@ public partial class UI_Master : Component
         if (MainIcon_Set != null) MainIcon_Set.transform.localPosition = MainIcon_Hidden;
         if (Skill_Icon_Set != null) Skill_Icon_Set.transform.localPosition = Skill_Icon_Hidden;
         if (Top_Menu_Set != null) Top_Menu_Set.transform.localPosition = Top_Menu_Hidden;
-        Start_Seams.BGM_Play?.Invoke(0);
+        SoundManager.me?.BGM_Play(0);
     }
 
     /// <summary>The start screen's action.</summary>
@@ -53,11 +53,12 @@ public partial class UI_Master : Component
 
     public void FIST_PLAY_CHECK()
     {
-        PlaySound("Click");
-        PlaySound("Missile_Upgrade");
-        int dropports = Start_Seams.ALL_DROPPORT?.Invoke() ?? 0;
-        int lv = Start_Seams.LV?.Invoke() ?? 1;
-        Log.Info("ALL_DROPPORT : " + Inv.S(dropports) + " / LV : " + Inv.S(lv));
+        SoundManager.me?.Click();
+        SoundManager.me?.Missile_Upgrade();
+        var state = Now_Data.me;
+        BigNum dropports = state?.ALL_DROPPORT ?? BigNum.Zero;
+        int lv = state?.LV ?? 1;
+        Log.Info("ALL_DROPPORT : " + BigNums.Text(dropports) + " / LV : " + Inv.S(lv));
         if (dropports < 1 && lv <= 10) StartCoroutine(Start_Cartoon());
         else REAL_START_Once();
     }
@@ -82,8 +83,8 @@ public partial class UI_Master : Component
     /// <summary>The action offered at the end of the cartoon.</summary>
     public void GO_GAME()
     {
-        PlaySound("Click");
-        PlaySound("Missile_Upgrade");
+        SoundManager.me?.Click();
+        SoundManager.me?.Missile_Upgrade();
         REAL_START_Once();
     }
 
@@ -108,7 +109,7 @@ public partial class UI_Master : Component
         Slide_HUD_In();
         yield return Wait.Seconds(0.5f);
         FadeOut?.SetActive(false);
-        if (Start_Seams.Interstitial_Condition?.Invoke() == true) Start_Seams.Show_InterstitialAds?.Invoke();
+        if (Interstitial_Condition()) Start_Seams.Show_InterstitialAds?.Invoke();
     }
 
     /// <summary>The untimed start: everything the start sequence does, in one step, without the fades' waits.</summary>
@@ -123,7 +124,7 @@ public partial class UI_Master : Component
         FadeOut?.SetActive(false);
         Start_Seams.PLAY_TO_NORMAL_STAGE_Setting?.Invoke();
         Slide_HUD_In();
-        if (Start_Seams.Interstitial_Condition?.Invoke() == true) Start_Seams.Show_InterstitialAds?.Invoke();
+        if (Interstitial_Condition()) Start_Seams.Show_InterstitialAds?.Invoke();
     }
 
     private void Slide_HUD_In()
@@ -145,17 +146,24 @@ public partial class UI_Master : Component
         }
     }
 
+    /// <summary>An interstitial may follow the start: never for a buyer, a player at best level 30 or below, or the paid edition.</summary>
+    public static bool Interstitial_Condition()
+    {
+        var state = Now_Data.me;
+        return state != null && state.IAIP_Items.Count == 0 && state.BEST_LV > 30 && !state.VIP_Version;
+    }
+
     /// <summary>Opens the quit confirmation (the back key with no popup open).</summary>
     public void Open_QUIT_Panel()
     {
-        PlaySound("Click");
+        SoundManager.me?.Click();
         QUIT_Panel?.SetActive(true);
     }
 
     /// <summary>The quit confirmation's "no".</summary>
     public void Close_QUIT_Panel()
     {
-        PlaySound("Cancel");
+        SoundManager.me?.Cancel();
         QUIT_Panel?.SetActive(false);
     }
 
@@ -163,6 +171,4 @@ public partial class UI_Master : Component
     public void REAL_QUIT() => HostRequests.Quit();
 
     private static void Reshow(GameObject? go) => go?.Reshow();
-
-    private static void PlaySound(string name) => Start_Seams.Sound?.Invoke(name);
 }
