@@ -44,7 +44,7 @@ public static class GameBoot
         while (dir != null)
         {
             var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "tables")) || File.Exists(Path.Combine(candidate, "settings.json")))
+            if (Directory.Exists(Path.Combine(candidate, "tables")) || Directory.Exists(Path.Combine(candidate, "fonts")) || File.Exists(Path.Combine(candidate, "settings.json")))
                 return candidate;
             dir = dir.Parent;
         }

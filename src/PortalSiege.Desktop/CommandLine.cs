@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace PortalSiege.Desktop;
+
+/// <summary>What the player or a script asked for on the command line.</summary>
+public sealed class CommandLine
+{
+    public string? DataDir;
+    public string? Language;
+    public ulong? Seed;
+    public int Width = 1280;
+    public int Height = 720;
+    public string? ScreenshotFile;
+    public float ScreenshotAfter = 3f;
+    public bool Bench;
+    public bool Help;
+
+    public const string Usage =
+        "Usage: PortalSiege [options]\n" +
+        "  --data-dir DIR        folder for the save and the log (default: the user's data folder)\n" +
+        "  --lang NAME           language: English, Korean, Japanese, ChineseSimplified, ChineseTraditional,\n" +
+        "                        Spanish, Italian, French, German\n" +
+        "  --seed N              seed of the game's random numbers\n" +
+        "  --size WxH            window size in pixels (default 1280x720)\n" +
+        "  --screenshot FILE     save the frame as PNG after --after seconds of game time, then exit\n" +
+        "  --after SECONDS       game time before the screenshot (default 3)\n" +
+        "  --bench               print start-up and frame-time figures, then exit\n" +
+        "  --help                show this list\n";
+
+    /// <summary>Reads the arguments; a wrong one gives an error text (the caller prints it and exits with 2).</summary>
+    public static CommandLine Parse(string[] args, out string? error)
+    {
+        var cl = new CommandLine();
+        error = null;
+        bool afterGiven = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--help": case "-h": cl.Help = true; break;
+                case "--bench": cl.Bench = true; break;
+                case "--data-dir":
+                    cl.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(cl.DataDir)) { error = "--data-dir needs a folder"; return cl; }
+                    break;
+                case "--lang":
+                    cl.Language = Value();
+                    if (cl.Language == null || !Languages.Contains(cl.Language))
+                    { error = $"--lang needs one of: {string.Join(", ", Languages)}"; return cl; }
+                    break;
+                case "--seed":
+                {
+                    var v = Value();
+                    if (!ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                    { error = "--seed needs a whole number (0 or more)"; return cl; }
+                    cl.Seed = seed;
+                    break;
+                }
+                case "--size":
+                {
+                    var v = Value();
+                    if (!TryParseSize(v, out cl.Width, out cl.Height))
+                    { error = "--size needs WIDTHxHEIGHT, each from 320 to 7680, for example 1280x720"; return cl; }
+                    break;
+                }
+                case "--screenshot":
+                    cl.ScreenshotFile = Value();
+                    if (string.IsNullOrWhiteSpace(cl.ScreenshotFile)) { error = "--screenshot needs a file name"; return cl; }
+                    break;
+                case "--after":
+                {
+                    var v = Value();
+                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out cl.ScreenshotAfter)
+                        || !(cl.ScreenshotAfter >= 0 && cl.ScreenshotAfter <= 3600))
+                    { error = "--after needs a number of seconds from 0 to 3600"; return cl; }
+                    afterGiven = true;
+                    break;
+                }
+                default:
+                    error = $"Unknown option \"{a}\"";
+                    return cl;
+            }
+        }
+        if (afterGiven && cl.ScreenshotFile == null) error = "--after goes with --screenshot FILE";
+        return cl;
+    }
+
+    public static readonly string[] Languages =
+    {
+        "English", "Korean", "Japanese", "ChineseSimplified", "ChineseTraditional", "Spanish", "Italian", "French", "German",
+    };
+
+    private static bool TryParseSize(string? text, out int w, out int h)
+    {
+        w = h = 0;
+        if (text == null) return false;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320;
+    }
+}

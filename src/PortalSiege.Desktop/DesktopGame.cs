@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using PortalSiege.Engine;
+using PortalSiege.Game;
+using Raylib_cs;
+
+namespace PortalSiege.Desktop;
+
+/// <summary>
+/// The window loop: feed input and real time into the engine, draw what the scene holds, play its sounds.
+/// It reads the game's state and never changes it.
+/// </summary>
+public sealed class DesktopGame
+{
+    /// <summary>Most fixed steps one frame may catch up on; after a long stall the game skips time instead of spiralling.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+    private const float LongestFrame = 0.25f;
+    private const float ScriptedFrame = 1f / 60f;
+
+    private readonly CommandLine cl;
+    private readonly string dataDir;
+    private readonly long startedAt;
+
+    public DesktopGame(CommandLine cl, string dataDir, long startedAt)
+    {
+        this.cl = cl;
+        this.dataDir = dataDir;
+        this.startedAt = startedAt;
+    }
+
+    public int Run()
+    {
+        var content = GameBoot.FindContentDir();
+        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"));
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(cl.Width, cl.Height, "PortalSiege");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window cannot be opened (is there a display?)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Log.Info($"PortalSiege {GameVersion.Text}; data folder {dataDir}");
+
+        var audio = RaylibAudioDevice.Open(Path.Combine(content, "sounds"));
+        var fontClock = Stopwatch.StartNew();
+        var fonts = new FontBank(fontsPending);
+        var sprites = SpriteAtlas.Load(Path.Combine(content, "sprites"));
+        Log.Info($"Font atlas: {fonts.Small.font.GlyphCount} characters at two sizes, ready {fontClock.ElapsedMilliseconds} ms after the window");
+        var renderer = new SceneRenderer(sprites, fonts);
+
+        var world = GameBoot.Boot(new GameBootOptions
+        {
+            ContentDir = content,
+            Seed = cl.Seed ?? (ulong)Environment.TickCount64,
+            Language = cl.Language,
+            Audio = audio,
+        });
+        world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
+
+        var bench = cl.Bench ? new BenchMode(startedAt) : null;
+        double scriptedTime = 0;
+        int exitCode = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || HostRequests.quitRequested) break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)
+                || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                Raylib.ToggleBorderlessWindowed();
+
+            float dt = cl.ScreenshotFile != null ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            var viewport = new CanvasViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bench?.BeginFrame();
+            InputFeeder.Feed(viewport);
+            world.Frame(dt);
+            (audio as RaylibAudioDevice)?.Update();
+            bench?.Updated();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world, viewport);
+            bool capture = cl.ScreenshotFile != null && scriptedTime + 1e-6 >= cl.ScreenshotAfter;
+            if (capture) exitCode = Screenshot.Save(cl.ScreenshotFile!) ? 0 : 1;
+            Raylib.EndDrawing();
+            scriptedTime += ScriptedFrame;
+            if (capture) break;
+            if (bench != null && bench.Drawn(StartScreenShown())) break;
+        }
+
+        bench?.Print();
+        GameWorld.CurrentOrNull?.Shutdown();
+        (audio as IDisposable)?.Dispose();
+        // GPU resources go before the window: after CloseWindow there is no context to free them in.
+        sprites.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        Log.Info("PortalSiege closed");
+        return exitCode;
+    }
+
+    private static bool StartScreenShown() => UI_Master.me?.Start_Screen is { activeInHierarchy: true };
+}
