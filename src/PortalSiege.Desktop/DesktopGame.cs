@@ -40,6 +40,8 @@ public sealed class DesktopGame
             return 1;
         }
         using var saves = store;
+        // A language given on the command line is the player's own pick, so it replaces the saved one.
+        if (cl.Language != null) store.Set(SaveKeys.Language, cl.Language);
         var content = GameBoot.FindContentDir();
         var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
