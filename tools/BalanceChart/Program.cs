@@ -2,13 +2,8 @@ using System.Globalization;
 using PortalSiege.BalanceChart;
 using PortalSiege.Game;
 
-// Writes docs/balance-chart.png and prints the pace of an active player; "bench" prints the table benchmark.
+// Writes docs/balance-chart.png and prints the pace of an active player.
 var root = FindRoot();
-if (args.Length > 0 && args[0] == "bench")
-{
-    TablesBench.Run(Path.Combine(root, "content"));
-    return;
-}
 var output = args.Length > 0 ? args[0] : Path.Combine(root, "docs", "balance-chart.png");
 var db = DB_MANAGER.Load_Content(Path.Combine(root, "content"));
 
