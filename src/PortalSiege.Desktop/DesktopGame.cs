@@ -30,7 +30,7 @@ public sealed class DesktopGame
     public int Run()
     {
         var content = GameBoot.FindContentDir();
-        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"));
+        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"), Path.Combine(content, "tables"));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
