@@ -63,6 +63,8 @@ public sealed class DesktopGame
 
         var bench = cl.Bench ? new BenchMode(startedAt) : null;
         double scriptedTime = 0;
+        int nextTap = 0;
+        var scriptedPointer = System.Numerics.Vector2.Zero;
         int exitCode = 0;
         while (true)
         {
@@ -80,7 +82,14 @@ public sealed class DesktopGame
             float dt = cl.ScreenshotFile != null ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = new CanvasViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bench?.BeginFrame();
-            InputFeeder.Feed(viewport);
+            // A scripted run ignores the real mouse: its clicks are held for one frame at their point, then released there.
+            InputFeeder.Feed(viewport, pointer: cl.ScreenshotFile == null);
+            if (cl.ScreenshotFile != null)
+            {
+                bool press = nextTap < cl.TapsAt.Count && scriptedTime + 1e-6 >= cl.TapsAt[nextTap].at;
+                if (press) scriptedPointer = cl.TapsAt[nextTap++].where;
+                Input.SetPointer(scriptedPointer, press);
+            }
             world.Frame(dt);
             (audio as RaylibAudioDevice)?.Update();
             bench?.Updated();
