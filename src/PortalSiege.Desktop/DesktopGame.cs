@@ -86,6 +86,12 @@ public sealed class DesktopGame
             if (Raylib.IsKeyPressed(KeyboardKey.F11)
                 || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 Raylib.ToggleBorderlessWindowed();
+            if (HostRequests.fullscreenToggleRequested)
+            {
+                HostRequests.fullscreenToggleRequested = false;
+                Raylib.ToggleBorderlessWindowed();
+            }
+            HostRequests.isFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
             float dt = cl.ScreenshotFile != null ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = new CanvasViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
