@@ -37,19 +37,24 @@ public class Drop_Tests
 
         g.Kill(target);
 
+        // The equipped starting missile may already carry a gold bonus, so each drop goes through its bonus field.
+        var nd = g.ND;
         BigInteger expected = kind switch
         {
-            Kind.Portal => db.Monster_Gold_by_LV(target.CH_ID, lv + 1, false),
-            Kind.Boss => db.Monster_Gold_by_LV(target.CH_ID, lv, true),
+            Kind.Portal => Enemy.Gold_Bonus(db.Monster_Gold_by_LV(target.CH_ID, lv + 1, false), nd.GOLD_BONUS_PER_PORTAL),
+            Kind.Boss => Enemy.Gold_Bonus(db.Monster_Gold_by_LV(target.CH_ID, lv, true), nd.GOLD_BONUS_PER_BOSS),
             // A golem pays its golem drop and its ordinary drop; the golden one pays both ten times.
-            Kind.Golem => db.Monster_Gold_by_LV(21, lv, false) * 2,
-            Kind.Golden_Golem => db.Monster_Gold_by_LV(25, lv, false) * 20,
-            _ => db.Monster_Gold_by_LV(target.CH_ID, lv, false),
+            Kind.Golem => Golem_Pay(db.Monster_Gold_by_LV(21, lv, false), nd),
+            Kind.Golden_Golem => Golem_Pay(db.Monster_Gold_by_LV(25, lv, false), nd) * 10,
+            _ => Enemy.Gold_Bonus(db.Monster_Gold_by_LV(target.CH_ID, lv, false), nd.GOLD_BONUS_PER_NORMAL),
         };
         Assert.Equal(expected, g.ND.GOLD - before);
         int golemPickups = kind is Kind.Golem or Kind.Golden_Golem ? 40 : 0;
         Assert.Equal(Math.Min(pickups + golemPickups, BattleSceneBuilder.Coins), Shown_Pickups(g) - shownBefore);
     }
+
+    private static BigInteger Golem_Pay(BigInteger gold, Now_Data nd) =>
+        Enemy.Gold_Bonus(gold, nd.GOLD_BONUS_PER_GOLREM) + Enemy.Gold_Bonus(gold, nd.GOLD_BONUS_PER_NORMAL);
 
     private static int Shown_Pickups(Battle_Game g) => g.Pool.Coin.Count(c => c.gameObject.activeSelf);
 
