@@ -1,6 +1,7 @@
 using PortalSiege.Bench;
 
-// Commands: "engine" prints frame time and allocation figures; "state" prints save and notation figures; "store-burst FOLDER" writes keys until killed
+// Commands: "engine" prints frame time and allocation figures; "state" prints save and notation figures; "atlas [--gpu]"
+// prints the sprite atlas load time; "store-burst FOLDER" writes keys until killed
 // (the store's crash test runs it as a child process).
 var command = args.Length > 0 ? args[0] : "engine";
 switch (command)
@@ -9,9 +10,11 @@ switch (command)
         return EngineBench.Run(args.Skip(1).ToArray());
     case "state":
         return StateBench.Run(Console.WriteLine);
+    case "atlas":
+        return AtlasBench.Run(args.Skip(1).ToArray());
     case "store-burst":
         return StoreBurst.Run(args.Skip(1).ToArray());
     default:
-        Console.Error.WriteLine($"Unknown command \"{command}\". Commands: engine, state, store-burst FOLDER");
+        Console.Error.WriteLine($"Unknown command \"{command}\". Commands: engine, state, atlas [--gpu], store-burst FOLDER");
         return 2;
 }
