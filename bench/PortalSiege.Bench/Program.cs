@@ -23,23 +23,6 @@ if (command == "all")
         if (run([]) != 0) failed++;
     }
     return failed == 0 ? 0 : 1;
-// Commands: "engine" prints frame time and allocation figures; "state" prints save and notation figures; "atlas [--gpu]"
-// prints the sprite atlas load time; "store-burst FOLDER" writes keys until killed
-// (the store's crash test runs it as a child process).
-var command = args.Length > 0 ? args[0] : "engine";
-switch (command)
-{
-    case "engine":
-        return EngineBench.Run(args.Skip(1).ToArray());
-    case "state":
-        return StateBench.Run(Console.WriteLine);
-    case "atlas":
-        return AtlasBench.Run(args.Skip(1).ToArray());
-    case "store-burst":
-        return StoreBurst.Run(args.Skip(1).ToArray());
-    default:
-        Console.Error.WriteLine($"Unknown command \"{command}\". Commands: engine, state, atlas [--gpu], store-burst FOLDER");
-        return 2;
 }
 if (commands.TryGetValue(command, out var chosen)) return chosen(args.Skip(1).ToArray());
 Console.Error.WriteLine($"Unknown command \"{command}\". Commands: all, {string.Join(", ", commands.Keys)}");
