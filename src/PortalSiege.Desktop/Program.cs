@@ -32,6 +32,12 @@ public static class Program
         {
             return new DesktopGame(cl, dataDir, startedAt).Run();
         }
+        catch (Game.TableLoadException e)
+        {
+            // A broken balance table is a content fault, not a crash: one line naming the file, row and column.
+            Engine.Log.Error($"PortalSiege cannot start: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             Engine.Log.Error($"PortalSiege stopped: {e}");

@@ -158,6 +158,19 @@ public sealed class GameWorld
         catch (Exception e) { Report(c, e); }
     }
 
+    // PERF: show and hide run for every pooled effect, number and pickup; a method group here would allocate a delegate each time.
+    private static void SafeEnable(Component c)
+    {
+        try { c.OnEnable(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    private static void SafeDisable(Component c)
+    {
+        try { c.OnDisable(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
     private static void Report(Component c, Exception e) => Log.Error($"{c.GetType().Name} on {c.gameObject.name}: {e}");
 
     private static void Safe(Component c, Action a)
@@ -216,7 +229,7 @@ public sealed class GameWorld
         if (!c.awoken || c.shownNotified) return;
         c.shownNotified = true;
         if (!c.started) toStart.Add(c);
-        Safe(c, c.OnEnable);
+        SafeEnable(c);
     }
 
     internal void NotifyDisabled(Component c)
@@ -225,7 +238,7 @@ public sealed class GameWorld
         c.shownNotified = false;
         if (c is Collider2D body) body.hiddenSinceDispatch = true;
         Sequences.StopOwnedBy(c);
-        Safe(c, c.OnDisable);
+        SafeDisable(c);
     }
 
     internal void DestroyScene(Scene scene)

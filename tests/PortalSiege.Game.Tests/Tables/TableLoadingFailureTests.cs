@@ -20,6 +20,7 @@ public class TableLoadingFailureTests
         { TableSet.Monster, TableJson.Array(TableJson.Monster("100"), TableJson.Monster("1e5")), 1, "hp" },
         { TableSet.Unit, Replace(TableJson.Unit("10"), "dmg", "-3"), 0, "dmg" },
         { TableSet.Unit, Replace(TableJson.Unit("10"), "atkspeed", "fast"), 0, "atkspeed" },
+        { TableSet.Unit, Replace(TableJson.Unit("10"), "atkspeed", 0), 0, "atkspeed" },
         { TableSet.Unit, TableJson.Array(TableJson.Unit("10", missile: 1)), 0, "missiletype" },
         { TableSet.Unit, TableJson.Array(TableJson.Unit("10", option: "NoSuchOption")), 0, "lv10type" },
         { TableSet.MonsterGroup, "[{\"bossid\": 0, \"monsterids\": [0, 7]}]", 0, "monsterids" },
