@@ -8,7 +8,7 @@ var output = args.Length > 0 ? args[0] : Path.Combine(root, "docs", "balance-cha
 var db = DB_MANAGER.Load_Content(Path.Combine(root, "content"));
 
 var first = new PaceModel(db, new Now_Data());
-var marks = new[] { 20, 50, 100, 200, 260, 300, 400, 500 };
+var marks = new[] { 20, 50, 100, 200, 260, 300, 400, 500, 700, 1000 };
 Console.WriteLine("First run (no bonuses):");
 first.Run(20, 60 * 60);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
