@@ -27,6 +27,8 @@ var gas = dropAt.DropPortGas(0);
 var second = new PaceModel(db, Artifacts.Bought(db, gas, out var owned));
 second.Seconds = dropAt.Seconds;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"  overrun by walkers for {first.OverrunSeconds:F0} s of the first run"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"Drop port at level 260 after {Hours(dropAt.Seconds)}: {gas} gas buys {owned} artifacts."));
 foreach (var mark in new[] { 100, 260, 300, 400, 500 })
 {
