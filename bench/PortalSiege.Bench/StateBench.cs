@@ -67,6 +67,8 @@ public static class StateBench
 
     private static bool LoadTime(string dir, Action<string> print)
     {
+        // The shipped tables decide the array lengths, so the save has every key a long-played game holds.
+        var db = Tables_Boot.Load(new GameBootOptions());
         string path = Path.Combine(dir, "full.db");
         using (var store = new SqlitePreferenceStore(path))
         {
@@ -86,6 +88,7 @@ public static class StateBench
             Security.Store = store;
             Security.UseKeys(Security.Keys);
             Singletons.ClearAll();
+            Tables_Boot.Plug_State_Lookups(db);
             GameBoot.Options = new GameBootOptions { Store = store, Language = "English" };
             var state = new GameObject("Now_Data").AddComponent<Now_Data>();
             state.Awake();

@@ -12,6 +12,8 @@ public sealed class CommandLine
     public int Height = 720;
     public string? ScreenshotFile;
     public float ScreenshotAfter = 3f;
+    /// <summary>Game times at which a scripted run clicks the middle of the window (screenshots of play).</summary>
+    public readonly List<(float at, System.Numerics.Vector2 where)> TapsAt = new();
     public bool Bench;
     public bool Help;
 
@@ -24,6 +26,8 @@ public sealed class CommandLine
         "  --size WxH            window size in pixels (default 1280x720)\n" +
         "  --screenshot FILE     save the frame as PNG after --after seconds of game time, then exit\n" +
         "  --after SECONDS       game time before the screenshot (default 3)\n" +
+        "  --tap SECONDS[,X,Y]   with --screenshot: click at that game time, at canvas point X,Y (pixels of the\n" +
+        "                        1920x1080 canvas from its centre, y up; default the centre); repeatable\n" +
         "  --bench               print start-up and frame-time figures, then exit\n" +
         "  --help                show this list\n";
 
@@ -82,12 +86,21 @@ public sealed class CommandLine
                     afterGiven = true;
                     break;
                 }
+                case "--tap":
+                {
+                    if (!TryParseTap(Value(), out var tap))
+                    { error = "--tap needs SECONDS (0 to 3600) or SECONDS,X,Y with X from -960 to 960 and Y from -540 to 540"; return cl; }
+                    cl.TapsAt.Add(tap);
+                    break;
+                }
                 default:
                     error = $"Unknown option \"{a}\"";
                     return cl;
             }
         }
         if (afterGiven && cl.ScreenshotFile == null) error = "--after goes with --screenshot FILE";
+        else if (cl.TapsAt.Count > 0 && cl.ScreenshotFile == null) error = "--tap goes with --screenshot FILE";
+        cl.TapsAt.Sort((a, b) => a.at.CompareTo(b.at));
         return cl;
     }
 
@@ -95,6 +108,20 @@ public sealed class CommandLine
     {
         "English", "Korean", "Japanese", "ChineseSimplified", "ChineseTraditional", "Spanish", "Italian", "French", "German",
     };
+
+    private static bool TryParseTap(string? text, out (float, System.Numerics.Vector2) tap)
+    {
+        tap = default;
+        if (text == null) return false;
+        var parts = text.Split(',');
+        if (parts.Length != 1 && parts.Length != 3) return false;
+        var f = new float[3];
+        for (int i = 0; i < parts.Length; i++)
+            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out f[i]) || !float.IsFinite(f[i])) return false;
+        if (f[0] < 0 || f[0] > 3600 || MathF.Abs(f[1]) > 960 || MathF.Abs(f[2]) > 540) return false;
+        tap = (f[0], new System.Numerics.Vector2(f[1], f[2]));
+        return true;
+    }
 
     private static bool TryParseSize(string? text, out int w, out int h)
     {

@@ -29,8 +29,21 @@ public sealed class DesktopGame
 
     public int Run()
     {
+        SqlitePreferenceStore store;
+        try
+        {
+            store = SqlitePreferenceStore.OpenInFolder(dataDir);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        using var saves = store;
+        // A language given on the command line is the player's own pick, so it replaces the saved one.
+        if (cl.Language != null) store.Set(SaveKeys.Language, cl.Language);
         var content = GameBoot.FindContentDir();
-        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"));
+        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"), Path.Combine(content, "tables"));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -58,11 +71,14 @@ public sealed class DesktopGame
             Seed = cl.Seed ?? (ulong)Environment.TickCount64,
             Language = cl.Language,
             Audio = audio,
+            Store = store,
         });
         world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
 
         var bench = cl.Bench ? new BenchMode(startedAt) : null;
         double scriptedTime = 0;
+        int nextTap = 0;
+        var scriptedPointer = System.Numerics.Vector2.Zero;
         int exitCode = 0;
         while (true)
         {
@@ -70,11 +86,24 @@ public sealed class DesktopGame
             if (Raylib.IsKeyPressed(KeyboardKey.F11)
                 || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 Raylib.ToggleBorderlessWindowed();
+            if (HostRequests.fullscreenToggleRequested)
+            {
+                HostRequests.fullscreenToggleRequested = false;
+                Raylib.ToggleBorderlessWindowed();
+            }
+            HostRequests.isFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
             float dt = cl.ScreenshotFile != null ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = new CanvasViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bench?.BeginFrame();
-            InputFeeder.Feed(viewport);
+            // A scripted run ignores the real mouse: its clicks are held for one frame at their point, then released there.
+            InputFeeder.Feed(viewport, pointer: cl.ScreenshotFile == null);
+            if (cl.ScreenshotFile != null)
+            {
+                bool press = nextTap < cl.TapsAt.Count && scriptedTime + 1e-6 >= cl.TapsAt[nextTap].at;
+                if (press) scriptedPointer = cl.TapsAt[nextTap++].where;
+                Input.SetPointer(scriptedPointer, press);
+            }
             world.Frame(dt);
             (audio as RaylibAudioDevice)?.Update();
             bench?.Updated();
