@@ -18,12 +18,14 @@ public sealed class DesktopGame
 
     private readonly CommandLine cl;
     private readonly string dataDir;
+    private readonly IPreferenceStore store;
     private readonly long startedAt;
 
-    public DesktopGame(CommandLine cl, string dataDir, long startedAt)
+    public DesktopGame(CommandLine cl, string dataDir, IPreferenceStore store, long startedAt)
     {
         this.cl = cl;
         this.dataDir = dataDir;
+        this.store = store;
         this.startedAt = startedAt;
     }
 
@@ -35,7 +37,8 @@ public sealed class DesktopGame
         if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(cl.Width, cl.Height, "PortalSiege");
+        var (width, height) = WindowSize.Choose(cl, store);
+        Raylib.InitWindow(width, height, "PortalSiege");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window cannot be opened (is there a display?)");
@@ -57,6 +60,7 @@ public sealed class DesktopGame
             ContentDir = content,
             Seed = cl.Seed ?? (ulong)Environment.TickCount64,
             Language = cl.Language,
+            Store = store,
             Audio = audio,
         });
         world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
@@ -65,6 +69,9 @@ public sealed class DesktopGame
         double scriptedTime = 0;
         int nextTap = 0;
         var scriptedPointer = System.Numerics.Vector2.Zero;
+        // Scripted runs (screenshots, benchmarks) leave the player's remembered window size alone.
+        bool remember = cl.ScreenshotFile == null && !cl.Bench;
+        double resizedAt = -1;
         int exitCode = 0;
         while (true)
         {
@@ -72,6 +79,10 @@ public sealed class DesktopGame
             if (Raylib.IsKeyPressed(KeyboardKey.F11)
                 || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 Raylib.ToggleBorderlessWindowed();
+
+            if (remember && Raylib.IsWindowResized()) resizedAt = Raylib.GetTime();
+            // The size is stored once the player has stopped dragging the border for half a second.
+            if (resizedAt >= 0 && Raylib.GetTime() - resizedAt > 0.5) { resizedAt = -1; RememberSize(); }
 
             float dt = cl.ScreenshotFile != null ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = new CanvasViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -98,6 +109,7 @@ public sealed class DesktopGame
             if (bench != null && bench.Drawn(StartScreenShown())) break;
         }
 
+        if (remember) RememberSize();
         bench?.Print();
         GameWorld.CurrentOrNull?.Shutdown();
         (audio as IDisposable)?.Dispose();
@@ -107,6 +119,13 @@ public sealed class DesktopGame
         Raylib.CloseWindow();
         Log.Info("PortalSiege closed");
         return exitCode;
+    }
+
+    private void RememberSize()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)
+            || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
+        WindowSize.Remember(store, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static bool StartScreenShown() => UI_Master.me?.Start_Screen is { activeInHierarchy: true };
