@@ -55,6 +55,8 @@ public sealed class DesktopGame
         Log.Info($"Font atlas: {fonts.Small.font.GlyphCount} characters at two sizes, ready {fontClock.ElapsedMilliseconds} ms after the window");
         var renderer = new SceneRenderer(sprites, fonts);
 
+        // --lang is this run's language and stays the player's choice afterwards, as if picked in the game.
+        if (cl.Language != null) store.Set(SaveKeys.Language, cl.Language);
         var world = GameBoot.Boot(new GameBootOptions
         {
             ContentDir = content,
