@@ -31,19 +31,6 @@ public sealed class DesktopGame
 
     public int Run()
     {
-        SqlitePreferenceStore store;
-        try
-        {
-            store = SqlitePreferenceStore.OpenInFolder(dataDir);
-        }
-        catch (DataFolderInUseException e)
-        {
-            Log.Error(e.Message);
-            return 1;
-        }
-        using var saves = store;
-        // A language given on the command line is the player's own pick, so it replaces the saved one.
-        if (cl.Language != null) store.Set(SaveKeys.Language, cl.Language);
         var content = GameBoot.FindContentDir();
         var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"), Path.Combine(content, "tables"));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
@@ -77,7 +64,6 @@ public sealed class DesktopGame
             Language = cl.Language,
             Store = store,
             Audio = audio,
-            Store = store,
         });
         world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
 
