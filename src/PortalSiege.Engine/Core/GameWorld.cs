@@ -57,11 +57,13 @@ public sealed class GameWorld
     /// <summary>Advances one frame by <paramref name="realDelta"/> seconds of real time.</summary>
     public void Frame(float realDelta)
     {
-        if (realDelta < 0) realDelta = 0;
+        // A broken clock reading (negative, NaN, infinite) counts as no time, so the accumulator never turns NaN.
+        if (!float.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
+        float scale = float.IsFinite(GameTime.timeScale) ? MathF.Max(0f, GameTime.timeScale) : 0f;
         GameTime.frameCount++;
         GameTime.unscaledDeltaTime = realDelta;
         GameTime.realtimeSinceStartup += realDelta;
-        float scaled = realDelta * MathF.Max(0f, GameTime.timeScale);
+        float scaled = realDelta * scale;
 
         if (hasDestroyed) CompactDestroyed();
         UI.ProcessPointer();
@@ -84,7 +86,14 @@ public sealed class GameWorld
             GameTime.inFixedStep = false;
             Triggers.Dispatch();
         }
-        if (steps >= maxFixedStepsPerFrame && fixedAccumulator > GameTime.fixedDeltaTime) fixedAccumulator = 0;
+        if (steps >= maxFixedStepsPerFrame && fixedAccumulator >= GameTime.fixedDeltaTime)
+        {
+            // The window fell behind: the steps it could not run are skipped, and game time skips them too, so the
+            // per-frame callbacks, timed sequences and tweens see the same game time as the fixed steps.
+            double skipped = Math.Floor(fixedAccumulator / GameTime.fixedDeltaTime + 1e-4) * GameTime.fixedDeltaTime;
+            fixedAccumulator = Math.Max(0, fixedAccumulator - skipped);
+            scaled = MathF.Max(0f, scaled - (float)skipped);
+        }
 
         GameTime.deltaTime = scaled;
         GameTime.time += scaled;
@@ -227,6 +236,7 @@ public sealed class GameWorld
     {
         if (!c.awoken || !c.shownNotified) return;
         c.shownNotified = false;
+        if (c is Collider2D body) body.hiddenSinceDispatch = true;
         Sequences.StopOwnedBy(c);
         SafeDisable(c);
     }
