@@ -53,9 +53,10 @@ public static class BattleSceneBuilder
         pool.effect_Hitted = Effects("effect_Hitted", root, Hit_Effects, "hit_normal", 4, 0.2f);
         pool.effect_die = Effects("effect_die", root, Death_Bursts, "burst", 6, 0.4f);
         pool.effect_boom = Effects("effect_boom", root, Booms, "burst", 6, 0.4f);
-        pool.DeadSpill = Effects("DeadSpill", root, Splashes, "splash", 4, 1.2f);
-        pool.BIG_DeadSpill = Effects("BIG_DeadSpill", root, Big_Splashes, "splash", 4, 1.6f, 2.2f);
-        pool.Player_DeadSpill = Effects("Player_DeadSpill", root, Player_Splashes, "splash", 4, 99f, 1.6f);
+        // Splashes are stains on the ground: drawn under every actor.
+        pool.DeadSpill = Effects("DeadSpill", root, Splashes, "splash", 4, 1.2f, 1f, Battle_Looks.Ground_Order);
+        pool.BIG_DeadSpill = Effects("BIG_DeadSpill", root, Big_Splashes, "splash", 4, 1.6f, 2.2f, Battle_Looks.Ground_Order);
+        pool.Player_DeadSpill = Effects("Player_DeadSpill", root, Player_Splashes, "splash", 4, 99f, 1.6f, Battle_Looks.Ground_Order);
         pool.DMG_panel = new DMG_panel[Damage_Numbers];
         for (int i = 0; i < Damage_Numbers; i++) pool.DMG_panel[i] = Battle_Looks.Damage_Number(root, i);
         pool.Coin = new Fight_Item[Coins];
@@ -104,7 +105,8 @@ public static class BattleSceneBuilder
         return go;
     }
 
-    private static GameObject[] Effects(string name, Transform parent, int count, string frames, int frameCount, float life, float scale = 1f)
+    private static GameObject[] Effects(string name, Transform parent, int count, string frames, int frameCount, float life,
+        float scale = 1f, int order = Battle_Looks.Effect_Order)
     {
         var all = new GameObject[count];
         for (int i = 0; i < count; i++)
@@ -112,7 +114,7 @@ public static class BattleSceneBuilder
             var go = new GameObject(Inv.F("{0}_{1}", name, i), parent);
             go.transform.localScale = new Vector3(scale, scale, 1);
             go.AddComponent<Effect_Life>().Life = life;
-            Battle_Looks.Effect_Frames(go, frames, frameCount, life);
+            Battle_Looks.Effect_Frames(go, frames, frameCount, life, order);
             go.SetActive(false);
             all[i] = go;
         }
