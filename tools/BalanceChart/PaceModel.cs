@@ -31,6 +31,8 @@ public sealed class PaceModel
     public readonly List<PaceSample> Samples = new();
     /// <summary>When the first unit was hired (the tutorial shows the hire button as soon as it is affordable).</summary>
     public double FirstUnitSeconds = double.NaN;
+    /// <summary>Seconds in which the walkers arrived faster than the army could kill them (a run would end).</summary>
+    public double OverrunSeconds;
     /// <summary>When the first boss level (19) was won.</summary>
     public double FirstBossSeconds = double.NaN;
 
@@ -122,6 +124,7 @@ public sealed class PaceModel
             if (isBoss && seconds > BossWalkSeconds || double.IsInfinity(seconds))
             {
                 // Not strong enough yet: grind ten seconds of walkers (and portals, when they fall) for minerals.
+                if (spare <= 0) OverrunSeconds += 10;
                 var killRate = Math.Min(WalkersPerSecond, dps / (double)walker);
                 Gold += new BigInteger(killRate * 10 * walkerGold);
                 if (spare > 0) Gold += Pay(monsters.Monster_Gold_by_LV(Monster_DB.Portal_ID, LV, false)) * (int)Math.Min(10 / ((double)portal / spare), 1000);

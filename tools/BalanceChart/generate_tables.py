@@ -163,7 +163,7 @@ lv_points = [10, 25, 50, 100, 200, 400, 800, 1200, 2000]
 dmg = [30]
 for u in range(1, 27):
     factor = (3 * u * (u + 10)) // 5 + 4
-    dmg.append(max(dmg[-1] + 1, dmg[-1] * factor * 9 // 20))
+    dmg.append(max(dmg[-1] + 1, dmg[-1] * factor * 4 // 5))
 missile_kinds = [0, 1, 2, 3, 4, 5, 6, 7, 8]
 units = []
 for second in (False, True):
