@@ -50,7 +50,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Objects_a_component_makes_in_its_awake_wake_in_the_same_load_and_run()
+    public void Objects_a_component_makes_in_its_awake_wake_in_the_same_load_and_one_made_in_play_is_reported()
     {
         PoolMaker? maker = null;
         var host = TestWorld.Boot(_ => maker = new GameObject("Pool").AddComponent<PoolMaker>());
@@ -62,6 +62,9 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { 1, 1, 0 }, maker.made.Select(r => r.updates));
         Assert.Same(host.World.Scenes.GetScene("TEST"), maker.made[2].gameObject.scene);
         Assert.Equal(warnings, Log.Recent.Count(l => l.Contains("was made during play", StringComparison.Ordinal)));
+
+        _ = new GameObject("Late");
+        Assert.Contains(Log.Recent, l => l.Contains("\"Late\" was made during play", StringComparison.Ordinal));
     }
 
     [Fact]
