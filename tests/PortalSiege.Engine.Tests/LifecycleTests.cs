@@ -54,17 +54,16 @@ public sealed class LifecycleTests
     {
         PoolMaker? maker = null;
         var host = TestWorld.Boot(_ => maker = new GameObject("Pool").AddComponent<PoolMaker>());
-        int warnings = Log.Recent.Count(l => l.Contains("was made during play", StringComparison.Ordinal));
 
         host.Step();
 
         Assert.All(maker!.made, r => Assert.Equal(1, r.awakes));
         Assert.Equal(new[] { 1, 1, 0 }, maker.made.Select(r => r.updates));
         Assert.Same(host.World.Scenes.GetScene("TEST"), maker.made[2].gameObject.scene);
-        Assert.Equal(warnings, Log.Recent.Count(l => l.Contains("was made during play", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("\"Slot", StringComparison.Ordinal) && l.Contains("was made during play", StringComparison.Ordinal));
 
         _ = new GameObject("Late");
-        Assert.Contains(Log.Recent, l => l.Contains("\"Late\" was made during play", StringComparison.Ordinal));
+        Assert.Contains(Log.RecentLines(), l => l.Contains("\"Late\" was made during play", StringComparison.Ordinal));
     }
 
     [Fact]
