@@ -55,7 +55,7 @@ public static class Shell_UI
     }
 
     /// <summary>A nine-sliced button with a centred caption.</summary>
-    public static Button Button(string name, Transform parent, string caption, Vector3 at, Vector2 size, Action onClick,
+    public static Button Button(string name, Transform parent, string key, string caption, Vector3 at, Vector2 size, Action onClick,
         string look = "ui_button", string pressed = "ui_button_pressed")
     {
         var s = Sprite(name, parent, look, at, size);
@@ -65,12 +65,48 @@ public static class Shell_UI
         b.pressedSprite = pressed;
         b.pressedScale = 0.96f;
         b.onClick = onClick;
-        Text("Caption", s.transform, caption, Vector3.Zero, size.Y * 0.42f, Color.White, size.X - 24f);
+        Localized("Caption", s.transform, key, caption, Vector3.Zero, size.Y * 0.42f, Color.White, size.X - 24f);
         return b;
+    }
+
+    /// <summary>A label that shows the text of <paramref name="key"/> in the current language (English until texts load).</summary>
+    public static Label Localized(string name, Transform parent, string key, string english, Vector3 at, float fontSize, Color color,
+        float width = 1200f, bool outline = true)
+    {
+        var l = Text(name, parent, english, at, fontSize, color, width, outline);
+        var t = l.gameObject.AddComponent<Shell_Text>();
+        t.key = key;
+        t.english = english;
+        return l;
     }
 
     /// <summary>The text of a key in the current language, or the given English text while no language file has it.</summary>
     public static string Tr(string key, string english) => Localization.Has(key) ? Localization.Get(key) : english;
+}
+
+/// <summary>
+/// Keeps its label in the current language: looked up again whenever the texts or the language change. Until the
+/// key is known (texts not loaded yet) the label shows its English text rather than a missing-key marker.
+/// </summary>
+public sealed class Shell_Text : Component
+{
+    public string key = "";
+    public string english = "";
+    private Label? label;
+    private int version = -1;
+
+    public override void Awake() => label = gameObject.GetComponent<Label>();
+
+    public override void OnEnable() => Refresh();
+
+    public override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (label == null || version == Localization.Version) return;
+        version = Localization.Version;
+        label.text = Shell_UI.Tr(key, english);
+    }
 }
 
 /// <summary>Fades its widget from opaque to clear each time it is shown (the screen fades of the logo and the start).</summary>
