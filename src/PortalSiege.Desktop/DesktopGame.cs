@@ -81,6 +81,12 @@ public sealed class DesktopGame
             if (Raylib.IsKeyPressed(KeyboardKey.F11)
                 || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 Raylib.ToggleBorderlessWindowed();
+            if (HostRequests.fullscreenToggleRequested)
+            {
+                HostRequests.fullscreenToggleRequested = false;
+                Raylib.ToggleBorderlessWindowed();
+            }
+            HostRequests.isFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
             if (remember && Raylib.IsWindowResized()) resizedAt = Raylib.GetTime();
             // The size is stored once the player has stopped dragging the border for half a second.

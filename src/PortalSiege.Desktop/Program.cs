@@ -51,6 +51,12 @@ public static class Program
         {
             return new DesktopGame(cl, dataDir, store, startedAt).Run();
         }
+        catch (Game.TableLoadException e)
+        {
+            // A broken balance table is a content fault, not a crash: one line naming the file, row and column.
+            Engine.Log.Error($"PortalSiege cannot start: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Error($"PortalSiege stopped: {e}");
