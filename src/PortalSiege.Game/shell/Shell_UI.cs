@@ -55,7 +55,7 @@ public static class Shell_UI
     }
 
     /// <summary>A nine-sliced button with a centred caption.</summary>
-    public static Button Button(string name, Transform parent, string key, string caption, Vector3 at, Vector2 size, Action onClick,
+    public static Button Button(string name, Transform parent, string caption, Vector3 at, Vector2 size, Action onClick,
         string look = "ui_button", string pressed = "ui_button_pressed")
     {
         var s = Sprite(name, parent, look, at, size);
@@ -65,7 +65,17 @@ public static class Shell_UI
         b.pressedSprite = pressed;
         b.pressedScale = 0.96f;
         b.onClick = onClick;
-        Localized("Caption", s.transform, key, caption, Vector3.Zero, size.Y * 0.42f, Color.White, size.X - 24f);
+        Text("Caption", s.transform, caption, Vector3.Zero, size.Y * 0.42f, Color.White, size.X - 24f);
+        return b;
+    }
+
+    /// <summary>A button whose caption is the text of <paramref name="key"/> in the current language.</summary>
+    public static Button Localized_Button(string name, Transform parent, string key, string english, Vector3 at, Vector2 size, Action onClick)
+    {
+        var b = Button(name, parent, english, at, size, onClick);
+        var t = b.transform.Find("Caption")!.gameObject.AddComponent<Shell_Text>();
+        t.key = key;
+        t.english = english;
         return b;
     }
 

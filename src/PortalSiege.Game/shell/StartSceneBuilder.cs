@@ -70,7 +70,7 @@ public static class StartSceneBuilder
         ui.Cartoons[1] = Frame("Cartoon_1", t, -600, "avatar_idle_0", new Vector2(162, 200), "SHELL_CARTOON_1", "The portals opened at dawn.");
         ui.Cartoons[2] = Frame("Cartoon_2", t, 0, "portal_0", new Vector2(186, 227), "SHELL_CARTOON_2", "Monsters pour out, wave after wave.");
         ui.Cartoons[3] = Frame("Cartoon_3", t, 600, "avatar_shoot_0", new Vector2(180, 200), "SHELL_CARTOON_3", "Hold the line. Close every portal!");
-        var go = Shell_UI.Button("Cartoon_4", t, "SHELL_GO", "START", new Vector3(0, -380, 0), new Vector2(420, 140), ui.GO_GAME);
+        var go = Shell_UI.Localized_Button("Cartoon_4", t, "SHELL_GO", "START", new Vector3(0, -380, 0), new Vector2(420, 140), ui.GO_GAME);
         ui.Cartoons[4] = go.gameObject;
         ui.Cartoons[5] = Shell_UI.Localized("Cartoon_5", t, "SHELL_HINT", "Tap the field to fire. Hire units. Destroy the portal.",
             new Vector3(0, -250, 0), 40, new Color(0.85f, 0.9f, 1f), 1600).gameObject;
@@ -110,8 +110,8 @@ public static class StartSceneBuilder
         box.type = UISpriteType.Sliced;
         box.raycastTarget = true;
         Shell_UI.Localized("Question", box.transform, "SHELL_QUIT_QUESTION", "Quit PortalSiege?", new Vector3(0, 100, 0), 60, Color.White, 820);
-        Shell_UI.Button("Yes", box.transform, "SHELL_QUIT_YES", "Quit", new Vector3(-200, -100, 0), new Vector2(320, 120), ui.REAL_QUIT);
-        Shell_UI.Button("No", box.transform, "SHELL_QUIT_NO", "Keep playing", new Vector3(200, -100, 0), new Vector2(320, 120), ui.Close_QUIT_Panel);
+        Shell_UI.Localized_Button("Yes", box.transform, "SHELL_QUIT_YES", "Quit", new Vector3(-200, -100, 0), new Vector2(320, 120), ui.REAL_QUIT);
+        Shell_UI.Localized_Button("No", box.transform, "SHELL_QUIT_NO", "Keep playing", new Vector3(200, -100, 0), new Vector2(320, 120), ui.Close_QUIT_Panel);
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }
