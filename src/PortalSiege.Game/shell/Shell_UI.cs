@@ -119,20 +119,30 @@ public sealed class Shell_Text : Component
     }
 }
 
-/// <summary>Fades its widget from opaque to clear each time it is shown (the screen fades of the logo and the start).</summary>
+/// <summary>
+/// Fades its widget from <see cref="from"/> to <see cref="to"/> alpha each time it is shown (the screen fades of the
+/// logo and the start). A fade that blocks taps does so only while it can be seen.
+/// </summary>
 public sealed class Shell_Fade : Component
 {
     public float from = 1f, to = 0f, duration = 0.5f;
     public bool unscaled;
     private Widget? widget;
+    private bool blocks;
     private float clock;
 
-    public override void Awake() => widget = gameObject.GetComponent<Widget>();
+    public override void Awake()
+    {
+        widget = gameObject.GetComponent<Widget>();
+        blocks = widget?.raycastTarget ?? false;
+    }
 
     public override void OnEnable()
     {
         clock = 0f;
-        if (widget != null) widget.alpha = from;
+        if (widget == null) return;
+        widget.alpha = from;
+        widget.raycastTarget = blocks && from > 0.02f;
     }
 
     public override void Update()
@@ -141,6 +151,7 @@ public sealed class Shell_Fade : Component
         clock += unscaled ? GameTime.unscaledDeltaTime : GameTime.deltaTime;
         float t = duration <= 0f ? 1f : Math.Clamp(clock / duration, 0f, 1f);
         widget.alpha = from + (to - from) * t;
+        widget.raycastTarget = blocks && widget.alpha > 0.02f;
     }
 }
 
