@@ -1,6 +1,7 @@
 using PortalSiege.Bench;
 
-// Commands: "engine" prints frame time and allocation figures; "state" prints save and notation figures; "store-burst FOLDER" writes keys until killed
+// Commands: "engine" prints frame time and allocation figures; "state" prints save and notation figures; "army [MINUTES]" runs a full
+// battle field headless and prints its frame, speed and allocation figures; "store-burst FOLDER" writes keys until killed
 // (the store's crash test runs it as a child process).
 var command = args.Length > 0 ? args[0] : "engine";
 switch (command)
@@ -9,9 +10,11 @@ switch (command)
         return EngineBench.Run(args.Skip(1).ToArray());
     case "state":
         return StateBench.Run(Console.WriteLine);
+    case "army":
+        return ArmyBench.Run(args.Skip(1).ToArray(), Console.WriteLine);
     case "store-burst":
         return StoreBurst.Run(args.Skip(1).ToArray());
     default:
-        Console.Error.WriteLine($"Unknown command \"{command}\". Commands: engine, state, store-burst FOLDER");
+        Console.Error.WriteLine($"Unknown command \"{command}\". Commands: engine, state, army [MINUTES], store-burst FOLDER");
         return 2;
 }

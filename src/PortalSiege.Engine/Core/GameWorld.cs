@@ -154,7 +154,7 @@ public sealed class GameWorld
     private static void Safe(Component c, Action a)
     {
         try { a(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on {c.gameObject.name}: {e}"); }
+        catch (Exception e) { Report(c, e); }
     }
 
     internal void AwakeScene(Scene scene)
@@ -207,7 +207,9 @@ public sealed class GameWorld
         if (!c.awoken || c.shownNotified) return;
         c.shownNotified = true;
         if (!c.started) toStart.Add(c);
-        Safe(c, c.OnEnable);
+        // PERF: called inline, not through Safe, so showing a pooled object allocates no delegate.
+        try { c.OnEnable(); }
+        catch (Exception e) { Report(c, e); }
     }
 
     internal void NotifyDisabled(Component c)
@@ -215,7 +217,8 @@ public sealed class GameWorld
         if (!c.awoken || !c.shownNotified) return;
         c.shownNotified = false;
         Sequences.StopOwnedBy(c);
-        Safe(c, c.OnDisable);
+        try { c.OnDisable(); }
+        catch (Exception e) { Report(c, e); }
     }
 
     internal void DestroyScene(Scene scene)

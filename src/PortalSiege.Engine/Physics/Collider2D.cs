@@ -7,6 +7,8 @@ public abstract class Collider2D : Component
 {
     public Vector2 offset;
     internal int bodyId = -1;
+    /// <summary>The dispatch that last put this body in the sweep list.</summary>
+    internal int liveStamp = -1;
     internal float minX, maxX, minY, maxY;
 
     /// <summary>Recomputes the world bounds; returns false when the shape is degenerate.</summary>
