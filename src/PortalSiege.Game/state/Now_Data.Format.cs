@@ -87,10 +87,9 @@ public partial class Now_Data
         if (b <= 0) b = BigInteger.One;
         if (a <= 0) a = BigInteger.Zero;
         if (a >= b) return 1f;
-        // PERF: the digit counts and leading digits come from arithmetic, not from the numbers' text, so the HP bar
-        // of every hit allocates nothing.
-        int la = a.IsZero ? 1 : Decimal_Digits(a);
-        int lb = Decimal_Digits(b);
+        // PERF: every hit refreshes an HP bar, so the digit counts and leading digits come from cached powers of ten
+        // instead of writing both numbers out as text; the result is the same as reading the texts' leading digits.
+        int la = a.IsZero ? 1 : Decimal_Digits(a), lb = Decimal_Digits(b);
         if (lb - la > 3) return 0.001f;
         float fa, fb;
         if (lb < 6)
@@ -100,7 +99,6 @@ public partial class Now_Data
         }
         else
         {
-            // Here a has at least three digits: its first three, and b cut at the same place.
             var scale = Pow10(la - 3);
             fa = (float)(a / scale);
             fb = (float)(b / scale);

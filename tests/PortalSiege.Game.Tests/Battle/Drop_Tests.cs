@@ -9,8 +9,9 @@ public class Drop_Tests
 {
     public enum Kind { Normal, Golem, Golden_Golem, Portal, Boss }
 
-    /// <summary>What a kill pays, straight from the monster table's gold rule with every bonus at its start value
-    /// (the mineral booster off counts as 100 %).</summary>
+    /// <summary>What a kill pays: the monster table's gold times the live gold bonus of its kind (the mineral booster
+    /// off counts as 100 %). A new player already owns the first missile, whose collection bonus adds 3 % to
+    /// ordinary kills, so the bonus is not 100 % here.</summary>
     [Theory]
     [InlineData(Kind.Normal, 12, 1)]
     [InlineData(Kind.Normal, 250, 1)]
@@ -37,24 +38,23 @@ public class Drop_Tests
 
         g.Kill(target);
 
-        // The equipped starting missile may already carry a gold bonus, so each drop goes through its bonus field.
         var nd = g.ND;
+        BigInteger With(BigInteger b, float x) => b * (int)(nd.GOLD_BONUS_PER_ALL + x + 100) / 100;
         BigInteger expected = kind switch
         {
-            Kind.Portal => Enemy.Gold_Bonus(db.Monster_Gold_by_LV(target.CH_ID, lv + 1, false), nd.GOLD_BONUS_PER_PORTAL),
-            Kind.Boss => Enemy.Gold_Bonus(db.Monster_Gold_by_LV(target.CH_ID, lv, true), nd.GOLD_BONUS_PER_BOSS),
+            Kind.Portal => With(db.Monster_Gold_by_LV(target.CH_ID, lv + 1, false), nd.GOLD_BONUS_PER_PORTAL),
+            Kind.Boss => With(db.Monster_Gold_by_LV(target.CH_ID, lv, true), nd.GOLD_BONUS_PER_BOSS),
             // A golem pays its golem drop and its ordinary drop; the golden one pays both ten times.
-            Kind.Golem => Golem_Pay(db.Monster_Gold_by_LV(21, lv, false), nd),
-            Kind.Golden_Golem => Golem_Pay(db.Monster_Gold_by_LV(25, lv, false), nd) * 10,
-            _ => Enemy.Gold_Bonus(db.Monster_Gold_by_LV(target.CH_ID, lv, false), nd.GOLD_BONUS_PER_NORMAL),
+            Kind.Golem => With(db.Monster_Gold_by_LV(21, lv, false), nd.GOLD_BONUS_PER_GOLREM)
+                + With(db.Monster_Gold_by_LV(21, lv, false), nd.GOLD_BONUS_PER_NORMAL),
+            Kind.Golden_Golem => 10 * (With(db.Monster_Gold_by_LV(25, lv, false), nd.GOLD_BONUS_PER_GOLREM)
+                + With(db.Monster_Gold_by_LV(25, lv, false), nd.GOLD_BONUS_PER_NORMAL)),
+            _ => With(db.Monster_Gold_by_LV(target.CH_ID, lv, false), nd.GOLD_BONUS_PER_NORMAL),
         };
         Assert.Equal(expected, g.ND.GOLD - before);
         int golemPickups = kind is Kind.Golem or Kind.Golden_Golem ? 40 : 0;
         Assert.Equal(Math.Min(pickups + golemPickups, BattleSceneBuilder.Coins), Shown_Pickups(g) - shownBefore);
     }
-
-    private static BigInteger Golem_Pay(BigInteger gold, Now_Data nd) =>
-        Enemy.Gold_Bonus(gold, nd.GOLD_BONUS_PER_GOLREM) + Enemy.Gold_Bonus(gold, nd.GOLD_BONUS_PER_NORMAL);
 
     private static int Shown_Pickups(Battle_Game g) => g.Pool.Coin.Count(c => c.gameObject.activeSelf);
 
