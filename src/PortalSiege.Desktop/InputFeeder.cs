@@ -25,7 +25,7 @@ public static class InputFeeder
         return list.ToArray();
     }
 
-    public static void Feed(in CanvasViewport viewport)
+    public static void Feed(in CanvasViewport viewport, bool pointer = true)
     {
         foreach (var (raylib, game) in Keys)
         {
@@ -34,6 +34,7 @@ public static class InputFeeder
             if (game == Key.Enter) down = Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter);
             Input.SetKey(game, down);
         }
+        if (!pointer) return;
         var mouse = Raylib.GetMousePosition();
         var at = viewport.ToCanvas(mouse);
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -1,35 +1,172 @@
+using System.Numerics;
 using PortalSiege.Engine;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
+using Camera2D = PortalSiege.Engine.Camera2D;
+using RColor = Raylib_cs.Color;
 
 namespace PortalSiege.Desktop;
 
+/// <summary>
+/// Draws one frame of the engine's scene: the world renderers in their sort order through the main camera, then
+/// every canvas's widgets in draw order, both inside the 16:9 view that the canvas fills (bars outside it).
+/// It only reads the scene.
+/// </summary>
 public sealed class SceneRenderer
 {
+    /// <summary>The world and the canvas share one 16:9 view, so canvas positions of world points stay true.</summary>
+    public const float ViewAspect = CanvasViewport.CanvasWidth / CanvasViewport.CanvasHeight;
+
+    private static readonly RColor Bars = new(0, 0, 0, 255);
+    private static readonly RColor PlaceholderFill = new(120, 120, 140, 160);
+
     private readonly SpriteAtlas sprites;
-    private readonly FontBank fonts;
+    private readonly TextPainter text;
+    private readonly UIPainter ui;
+    private readonly MarkupCache markup = new();
+    private readonly ScissorStack scissor = new();
 
     public SceneRenderer(SpriteAtlas sprites, FontBank fonts)
     {
         this.sprites = sprites;
-        this.fonts = fonts;
+        text = new TextPainter(fonts);
+        ui = new UIPainter(sprites, text, scissor);
     }
 
-    public void Draw(GameWorld world, in CanvasViewport viewport)
+    public void Draw(GameWorld world, in CanvasViewport vp)
     {
-        Raylib.ClearBackground(new Color(20, 24, 36, 255));
-        float x = viewport.left + 40, y = viewport.top + 40;
-        DrawText("PortalSiege 한국어 日本語 简体 繁體 Ñandú ÉÀÜß", x, y, 48);
-    }
-
-    private void DrawText(string text, float x, float y, float size)
-    {
-        var face = fonts.For(size);
-        for (int i = 0; i < text.Length; i++)
+        Raylib.ClearBackground(Bars);
+        var view = new Rectangle(vp.left, vp.top, CanvasViewport.CanvasWidth * vp.scale, CanvasViewport.CanvasHeight * vp.scale);
+        scissor.Begin(view);
+        var cam = Camera2D.main;
+        if (cam != null && cam.gameObject.activeInHierarchy)
         {
-            int cp = text[i];
-            if (fonts.TryGlyph(face, cp, out int g)) fonts.DrawGlyph(face, g, new System.Numerics.Vector2(x, y), size, Color.White);
-            x += fonts.Advance(face, cp, size);
+            cam.aspect = ViewAspect;
+            Raylib.DrawRectangleRec(view, TextPainter.ToRaylib(cam.backgroundColor));
+            DrawWorld(world, cam, vp);
         }
+        ui.Draw(world.UI.Refresh(), vp);
+        scissor.End();
+    }
+
+    private void DrawWorld(GameWorld world, Camera2D cam, in CanvasViewport vp)
+    {
+        float unitPx = vp.scale * CanvasViewport.CanvasHeight / MathF.Max(cam.viewHeight, 0.001f);
+        var list = world.Render.Sorted();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.color.a <= 0f) continue;
+            var at = vp.ToScreen(cam.WorldToCanvas(r.transform.position));
+            if (r is SpriteRenderer sr) DrawSprite(sr, at, unitPx);
+            else if (r is WorldText wt) DrawWorldText(wt, at, unitPx);
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer sr, Vector2 at, float unitPx)
+    {
+        if (string.IsNullOrEmpty(sr.sprite)) return;
+        var scale = sr.transform.lossyScale;
+        bool flipX = sr.flipX ^ (scale.X < 0), flipY = sr.flipY ^ (scale.Y < 0);
+        bool found = sprites.TryGet(sr.sprite, out var f);
+        // The picture's own pivot counts unless the game chose another for this renderer.
+        var pivot = found && sr.pivot == new Vector2(0.5f, 0.5f) ? f.pivot : sr.pivot;
+        Vector2 worldSize = sr.size != Vector2.Zero ? sr.size
+            : found ? new Vector2(f.source.Width, f.source.Height) / MathF.Max(f.pixelsPerUnit, 1f)
+            : new Vector2(0.5f, 0.5f);
+        float w = worldSize.X * MathF.Abs(scale.X) * unitPx, h = worldSize.Y * MathF.Abs(scale.Y) * unitPx;
+        if (w < 0.5f || h < 0.5f) return;
+        float px = flipX ? 1f - pivot.X : pivot.X, py = flipY ? 1f - pivot.Y : pivot.Y;
+        var dest = new Rectangle(at.X, at.Y, w, h);
+        var origin = new Vector2(px * w, (1f - py) * h);
+        float rotation = -sr.transform.rotation;
+        if (!found)
+        {
+            Raylib.DrawRectanglePro(dest, origin, rotation, PlaceholderFill);
+            return;
+        }
+        var src = f.source;
+        if (flipX) src.Width = -src.Width;
+        if (flipY) src.Height = -src.Height;
+        Raylib.DrawTexturePro(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color));
+    }
+
+    private void DrawWorldText(WorldText wt, Vector2 at, float unitPx)
+    {
+        if (string.IsNullOrEmpty(wt.text)) return;
+        var (plain, runs) = markup.Get(wt, wt.text, wt.color);
+        float px = wt.size * MathF.Abs(wt.transform.lossyScale.Y) * unitPx;
+        text.Draw(plain, runs, at.X, at.Y, 0f, 0f, px, wt.alignment, 0.5f, false, -1, wt.outline, wt.outlineColor, 1f);
+    }
+}
+
+/// <summary>Plain text and colour runs of marked-up texts, parsed again only when the text or its colour changes.</summary>
+internal sealed class MarkupCache
+{
+    private sealed class Entry
+    {
+        public string? source;
+        public Engine.Color color;
+        public string plain = "";
+        public readonly List<TextRun> runs = new();
+    }
+
+    private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    public (string plain, List<TextRun> runs) Get(object owner, string marked, Engine.Color color)
+    {
+        if (!entries.TryGetValue(owner, out var e)) entries[owner] = e = new Entry();
+        if (!ReferenceEquals(e.source, marked) || e.color != color)
+        {
+            e.source = marked;
+            e.color = color;
+            e.plain = Label.ParseMarkup(marked, color, e.runs);
+        }
+        return (e.plain, e.runs);
+    }
+}
+
+/// <summary>Nested clipping rectangles in window pixels; only the innermost is applied, always inside the view.</summary>
+internal sealed class ScissorStack
+{
+    private Rectangle view, current;
+    private bool hasCurrent;
+
+    public void Begin(Rectangle viewRect)
+    {
+        view = viewRect;
+        Apply(viewRect);
+    }
+
+    /// <summary>Clips to <paramref name="r"/> within the view, or back to the whole view when null.</summary>
+    public void Set(Rectangle? r)
+    {
+        var want = r is { } rr ? Intersect(view, rr) : view;
+        if (hasCurrent && Same(want, current)) return;
+        Apply(want);
+    }
+
+    public void End()
+    {
+        Raylib.EndScissorMode();
+        hasCurrent = false;
+    }
+
+    private void Apply(Rectangle r)
+    {
+        if (hasCurrent) Raylib.EndScissorMode();
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y);
+        Raylib.BeginScissorMode(x, y, w, h);
+        current = r;
+        hasCurrent = true;
+    }
+
+    private static bool Same(Rectangle a, Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 }

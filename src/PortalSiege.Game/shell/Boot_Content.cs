@@ -7,6 +7,7 @@ public static class Boot_Content
     {
         StateBoot.Load(options);
         Tables_Boot.Load(options);
+        Lang_Files.Load(Path.Combine(options.ContentDir, "lang"));
         // Each loader is added here as it lands (settings, tables, localization); a failure stops start-up
         // with a message naming the file and row.
     }

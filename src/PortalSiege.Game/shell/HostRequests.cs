@@ -12,5 +12,12 @@ public static class HostRequests
         quitRequested = true;
     }
 
-    static HostRequests() => Singletons.Register(() => quitRequested = false);
+    /// <summary>Set by the settings popup; the window switches between windowed and fullscreen and clears it.</summary>
+    public static bool fullscreenToggleRequested;
+    /// <summary>Kept true by the window while it is fullscreen, so the settings popup can show the state.</summary>
+    public static bool isFullscreen;
+
+    public static void Toggle_Fullscreen() => fullscreenToggleRequested = true;
+
+    static HostRequests() => Singletons.Register(() => { quitRequested = false; fullscreenToggleRequested = false; });
 }

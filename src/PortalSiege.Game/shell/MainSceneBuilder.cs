@@ -15,5 +15,6 @@ public static class MainSceneBuilder
         SoundSceneBuilder.Build(scene);
         ArmySceneBuilder.Build(scene);
         BattleSceneBuilder.Build(scene);
+        StartSceneBuilder.Build(scene);
     }
 }
