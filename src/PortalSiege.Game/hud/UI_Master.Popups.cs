@@ -135,11 +135,12 @@ public partial class UI_Master
         fm.Back_Delay = false;
     }
 
-    /// <summary>The back key: closes the top popup, or asks to quit when none is open.</summary>
-    public void Back_Key()
+    /// <summary>The back key's first choice: the top popup of the stack closes (the quit prompt opens only on an empty stack).</summary>
+    partial void Close_Top_Popup(ref bool closed)
     {
-        if (popups[0] == null) Popup(QUIT_Panel);
-        else Close_Popup();
+        if (popups[0] == null) return;
+        Close_Popup();
+        closed = true;
     }
 
     public void TAP(int Selected_Tap)
