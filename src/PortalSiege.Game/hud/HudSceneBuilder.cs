@@ -35,7 +35,7 @@ public static class HudSceneBuilder
 
         var fitter = new GameObject("ScreenChange_by_ratio");
         var fit = fitter.AddComponent<ScreenChange_by_ratio>();
-        fit.Main_Camera = Fight_Master_Camera();
+        fit.Main_Camera = scene.Find("WorldMap_Camera")?.GetComponent<Camera2D>();
     }
 
     /// <summary>Without the start screen's builder (some tests) the HUD makes its own root and groups.</summary>
@@ -47,13 +47,6 @@ public static class HudSceneBuilder
         ui.Skill_Icon_Set = Shell_UI.Group("Skill_Icon_Set", canvas.transform, UI_Master.Skill_Icon_Hidden);
         ui.Top_Menu_Set = Shell_UI.Group("Top_Menu_Set", canvas.transform, UI_Master.Top_Menu_Hidden);
         return canvas;
-    }
-
-    private static Camera2D? Fight_Master_Camera()
-    {
-        foreach (var go in GameWorld.Current.AllObjects())
-            if (go.name == "WorldMap_Camera" && go.GetComponent<Camera2D>() is { } cam) return cam;
-        return null;
     }
 
     private static void Top_Bar(UI_Master ui)
