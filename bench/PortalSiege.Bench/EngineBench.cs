@@ -43,20 +43,35 @@ internal static class EngineBench
         }
     }
 
-    /// <summary>Runs at the time scales given (default 1 and 3); returns 0 when every run met the target, 1 otherwise.</summary>
+    /// <summary>
+    /// Runs the field at the time scales given (default 1 and 3), then the boot figure; returns 0 when every budget
+    /// was met, 1 otherwise. Budgets: median frame under 1 ms, 0 bytes allocated per frame, first frame of a cold
+    /// boot under 1 s.
+    /// </summary>
     public static int Run(string[] args)
     {
+        if (BootBench.IsProbe(args)) return BootBench.Probe();
         var scales = new List<float>();
         foreach (var a in args) if (Inv.TryFloat(a, out var ts) && ts > 0) scales.Add(ts);
         if (scales.Count == 0) scales.AddRange(new[] { 1f, 3f });
         Console.WriteLine($"PortalSiege engine benchmark: {Enemies} enemies against {Shots} shots, all trigger bodies, 60 frames/s");
         Console.WriteLine($"runtime {Environment.Version}, {Environment.ProcessorCount} cores, {(Stopwatch.IsHighResolution ? "high" : "low")}-resolution clock");
-        bool allMet = true;
-        foreach (var scale in scales) allMet &= RunAt(scale);
-        return allMet ? 0 : 1;
+        var verdicts = new List<(string what, bool met)>();
+        foreach (var scale in scales)
+        {
+            var (medianOk, bytesOk) = RunAt(scale);
+            verdicts.Add(($"time scale {Inv.S(scale)}: median frame under 1 ms", medianOk));
+            verdicts.Add(($"time scale {Inv.S(scale)}: 0 bytes allocated per frame", bytesOk));
+        }
+        Console.WriteLine();
+        verdicts.Add(("cold boot: first frame under 1 s", BootBench.Measure()));
+        Console.WriteLine();
+        Console.WriteLine("budgets");
+        foreach (var (what, met) in verdicts) Console.WriteLine($"  {(met ? "met   " : "MISSED")}  {what}");
+        return verdicts.TrueForAll(v => v.met) ? 0 : 1;
     }
 
-    private static bool RunAt(float timeScale)
+    private static (bool medianOk, bool bytesOk) RunAt(float timeScale)
     {
         Console.WriteLine();
         Console.WriteLine($"time scale {Inv.S(timeScale)}");
@@ -95,14 +110,13 @@ internal static class EngineBench
         Console.WriteLine($"frames measured      {MeasuredFrames} (after {WarmupFrames} warm-up frames)");
         Console.WriteLine(Inv.F("fixed steps/frame    {0:0.00}", timeScale * dt / GameTime.fixedDeltaTime));
         Console.WriteLine($"trigger contacts     {contacts} in all (enter events on enemies)");
-        Console.WriteLine(Inv.F("time per frame (ms)  median {0:0.0000}  p99 {1:0.0000}  max {2:0.0000}  mean {3:0.0000}",
+        Console.WriteLine(Inv.F("time per frame (ms)  median {0:0.0000}  p99 {1:0.0000}  max {2:0.0000}  mean {3:0.0000}  (budget: median under 1)",
             ms[MeasuredFrames / 2], ms[(int)(MeasuredFrames * 0.99)], ms[^1], mean));
-        Console.WriteLine(Inv.F("bytes per frame      mean {0:0.0}  max {1}  total {2}", bytes.Average(), bytes.Max(), bytes.Sum()));
+        Console.WriteLine(Inv.F("bytes per frame      mean {0:0.0}  max {1}  total {2}  (budget: 0)", bytes.Average(), bytes.Max(), bytes.Sum()));
         Console.WriteLine($"gen-0 collections    {collections}");
-        bool ok = ms[MeasuredFrames / 2] < 1.0 && bytes.Sum() == 0;
-        Console.WriteLine(ok ? "target met: median under 1 ms and 0 bytes per frame" : "target NOT met (median under 1 ms and 0 bytes per frame)");
+        bool medianOk = ms[MeasuredFrames / 2] < 1.0, bytesOk = bytes.Sum() == 0;
         world.Shutdown();
-        return ok;
+        return (medianOk, bytesOk);
     }
 
     private static void OneFrame(GameWorld world, float dt)

@@ -43,7 +43,11 @@ public static class StateBench
         var hashed = names.Select(Security.StoreKey).ToArray();
         BigInteger gold = BigInteger.Pow(10, 30);
 
-        for (int round = 0; round < 2; round++)
+        // Plain and secure blocks alternate, and each side reports its median block, so a busy machine slows both alike.
+        const int rounds = 7;
+        var plainRates = new List<double>();
+        var secureRates = new List<double>();
+        for (int round = 0; round < rounds; round++)
         {
             var sw = Stopwatch.StartNew();
             for (int k = 0; k < kills; k++)
@@ -56,17 +60,27 @@ public static class StateBench
             double secureRate = kills * names.Length / sw.Elapsed.TotalSeconds;
 
             if (round == 0) continue;
-            bool pass = secureRate >= plainRate / 2;
-            print(Inv.F("state.write.plain_upserts_per_s   {0,10:0}", plainRate));
-            print(Inv.F("state.write.secure_per_s          {0,10:0}   ratio {1:0.00} (target >= 0.50) {2}", secureRate, secureRate / plainRate, pass ? "ok" : "MISSED"));
-            print(Inv.F("state.write.kills_per_s           {0,10:0}   (4 secure keys per kill)", secureRate / names.Length));
-            if (!pass) return false;
+            plainRates.Add(plainRate);
+            secureRates.Add(secureRate);
         }
-        return true;
+        double plainMedian = Median(plainRates), secureMedian = Median(secureRates);
+        bool pass = secureMedian >= plainMedian / 2;
+        print(Inv.F("state.write.plain_upserts_per_s   {0,10:0}   (median of {1} blocks of {2} writes)", plainMedian, plainRates.Count, kills * names.Length));
+        print(Inv.F("state.write.secure_per_s          {0,10:0}   ratio {1:0.00} (target >= 0.50) {2}", secureMedian, secureMedian / plainMedian, pass ? "ok" : "MISSED"));
+        print(Inv.F("state.write.kills_per_s           {0,10:0}   (4 secure keys per kill)", secureMedian / names.Length));
+        return pass;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 
     private static bool LoadTime(string dir, Action<string> print)
     {
+        // The shipped tables decide the array lengths, so the save has every key a long-played game holds.
+        var db = Tables_Boot.Load(new GameBootOptions());
         string path = Path.Combine(dir, "full.db");
         using (var store = new SqlitePreferenceStore(path))
         {
@@ -86,6 +100,7 @@ public static class StateBench
             Security.Store = store;
             Security.UseKeys(Security.Keys);
             Singletons.ClearAll();
+            Tables_Boot.Plug_State_Lookups(db);
             GameBoot.Options = new GameBootOptions { Store = store, Language = "English" };
             var state = new GameObject("Now_Data").AddComponent<Now_Data>();
             state.Awake();

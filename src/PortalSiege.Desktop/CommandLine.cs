@@ -10,6 +10,8 @@ public sealed class CommandLine
     public ulong? Seed;
     public int Width = 1280;
     public int Height = 720;
+    /// <summary>True when --size was given (it then wins over the remembered window size).</summary>
+    public bool SizeGiven;
     public string? ScreenshotFile;
     public float ScreenshotAfter = 3f;
     /// <summary>Game times at which a scripted run clicks the middle of the window (screenshots of play).</summary>
@@ -19,11 +21,12 @@ public sealed class CommandLine
 
     public const string Usage =
         "Usage: PortalSiege [options]\n" +
-        "  --data-dir DIR        folder for the save and the log (default: the user's data folder)\n" +
+        "  --data-dir DIR        folder for the save and the log (default: $PORTALSIEGE_DATA_DIR, else\n" +
+        "                        ~/.local/share/PortalSiege or the system's usual application-data folder)\n" +
         "  --lang NAME           language: English, Korean, Japanese, ChineseSimplified, ChineseTraditional,\n" +
         "                        Spanish, Italian, French, German\n" +
         "  --seed N              seed of the game's random numbers\n" +
-        "  --size WxH            window size in pixels (default 1280x720)\n" +
+        "  --size WxH            window size in pixels (default: the last size, at first 1280x720)\n" +
         "  --screenshot FILE     save the frame as PNG after --after seconds of game time, then exit\n" +
         "  --after SECONDS       game time before the screenshot (default 3)\n" +
         "  --tap SECONDS[,X,Y]   with --screenshot: click at that game time, at canvas point X,Y (pixels of the\n" +
@@ -69,8 +72,9 @@ public sealed class CommandLine
                 case "--size":
                 {
                     var v = Value();
-                    if (!TryParseSize(v, out cl.Width, out cl.Height))
-                    { error = "--size needs WIDTHxHEIGHT, each from 320 to 7680, for example 1280x720"; return cl; }
+                    if (!WindowSize.TryParse(v, out cl.Width, out cl.Height))
+                    { error = "--size needs WIDTHxHEIGHT, from 320x240 to 7680x4320, for example 1280x720"; return cl; }
+                    cl.SizeGiven = true;
                     break;
                 }
                 case "--screenshot":
@@ -121,16 +125,5 @@ public sealed class CommandLine
         if (f[0] < 0 || f[0] > 3600 || MathF.Abs(f[1]) > 960 || MathF.Abs(f[2]) > 540) return false;
         tap = (f[0], new System.Numerics.Vector2(f[1], f[2]));
         return true;
-    }
-
-    private static bool TryParseSize(string? text, out int w, out int h)
-    {
-        w = h = 0;
-        if (text == null) return false;
-        var parts = text.Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320;
     }
 }

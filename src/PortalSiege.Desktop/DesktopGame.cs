@@ -18,24 +18,27 @@ public sealed class DesktopGame
 
     private readonly CommandLine cl;
     private readonly string dataDir;
+    private readonly IPreferenceStore store;
     private readonly long startedAt;
 
-    public DesktopGame(CommandLine cl, string dataDir, long startedAt)
+    public DesktopGame(CommandLine cl, string dataDir, IPreferenceStore store, long startedAt)
     {
         this.cl = cl;
         this.dataDir = dataDir;
+        this.store = store;
         this.startedAt = startedAt;
     }
 
     public int Run()
     {
         var content = GameBoot.FindContentDir();
-        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"));
+        var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"), Path.Combine(content, "tables"));
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(cl.Width, cl.Height, "PortalSiege");
+        var (width, height) = WindowSize.Choose(cl, store);
+        Raylib.InitWindow(width, height, "PortalSiege");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window cannot be opened (is there a display?)");
@@ -52,11 +55,14 @@ public sealed class DesktopGame
         Log.Info($"Font atlas: {fonts.Small.font.GlyphCount} characters at two sizes, ready {fontClock.ElapsedMilliseconds} ms after the window");
         var renderer = new SceneRenderer(sprites, fonts);
 
+        // --lang is this run's language and stays the player's choice afterwards, as if picked in the game.
+        if (cl.Language != null) store.Set(SaveKeys.Language, cl.Language);
         var world = GameBoot.Boot(new GameBootOptions
         {
             ContentDir = content,
             Seed = cl.Seed ?? (ulong)Environment.TickCount64,
             Language = cl.Language,
+            Store = store,
             Audio = audio,
         });
         world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
@@ -65,6 +71,9 @@ public sealed class DesktopGame
         double scriptedTime = 0;
         int nextTap = 0;
         var scriptedPointer = System.Numerics.Vector2.Zero;
+        // Scripted runs (screenshots, benchmarks) leave the player's remembered window size alone.
+        bool remember = cl.ScreenshotFile == null && !cl.Bench;
+        double resizedAt = -1;
         int exitCode = 0;
         while (true)
         {
@@ -78,6 +87,10 @@ public sealed class DesktopGame
                 Raylib.ToggleBorderlessWindowed();
             }
             HostRequests.isFullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+            if (remember && Raylib.IsWindowResized()) resizedAt = Raylib.GetTime();
+            // The size is stored once the player has stopped dragging the border for half a second.
+            if (resizedAt >= 0 && Raylib.GetTime() - resizedAt > 0.5) { resizedAt = -1; RememberSize(); }
 
             float dt = cl.ScreenshotFile != null ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             var viewport = new CanvasViewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -104,6 +117,7 @@ public sealed class DesktopGame
             if (bench != null && bench.Drawn(StartScreenShown())) break;
         }
 
+        if (remember) RememberSize();
         bench?.Print();
         GameWorld.CurrentOrNull?.Shutdown();
         (audio as IDisposable)?.Dispose();
@@ -113,6 +127,13 @@ public sealed class DesktopGame
         Raylib.CloseWindow();
         Log.Info("PortalSiege closed");
         return exitCode;
+    }
+
+    private void RememberSize()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)
+            || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
+        WindowSize.Remember(store, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static bool StartScreenShown() => UI_Master.me?.Start_Screen is { activeInHierarchy: true };

@@ -36,11 +36,11 @@ public sealed unsafe class FontBank : IDisposable
     /// Starts rasterising both sizes at once, before the window exists, so start-up does not wait for it.
     /// PERF: the CJK atlas holds thousands of glyphs; built in parallel and off the main thread it costs no start time.
     /// </summary>
-    public static Pending BeginLoad(string fontFile, string langDir)
+    public static Pending BeginLoad(string fontFile, params string[] textDirs)
     {
         if (!File.Exists(fontFile)) throw new FileNotFoundException($"Font file missing: {fontFile}");
         var p = new Pending { File = fontFile };
-        var codepoints = Task.Run(() => GlyphSet.Collect(langDir));
+        var codepoints = Task.Run(() => GlyphSet.Collect(textDirs));
         var data = Task.Run(() => File.ReadAllBytes(fontFile));
         p.faces = new[] { SmallSize, LargeSize }.Select(size => Task.Run(() => Rasterise(data.Result, codepoints.Result, size))).ToArray();
         return p;

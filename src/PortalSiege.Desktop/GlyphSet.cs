@@ -3,21 +3,25 @@ using System.Text.Json;
 namespace PortalSiege.Desktop;
 
 /// <summary>
-/// The characters the font atlas must hold: printable ASCII, the Latin accents, a few symbols, and every character
-/// of every text in the language files, so that no label meets a character the atlas lacks.
+/// The characters the font atlas must hold: printable ASCII, the Latin accents, a few symbols, the languages' own
+/// names, and every character of every text in the language files (content/lang, any layout of folders) and the
+/// balance tables (content/tables), so that no label meets a character the atlas lacks.
 /// </summary>
 public static class GlyphSet
 {
-    public static int[] Collect(string langDir)
+    public static int[] Collect(params string[] textDirs)
     {
         var set = new SortedSet<int>();
         for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
         for (int c = 0xA0; c <= 0x17F; c++) set.Add(c);
         foreach (int c in "•…–—‘’“”×÷←→↑↓★☆♥·※【】「」『』、。！？：；，（）～％＋－")
             set.Add(c);
-        if (Directory.Exists(langDir))
+        // The language list shows each language in its own script, whatever the current one is.
+        AddText("English 한국어 日本語 简体中文 繁體中文 Español Italiano Français Deutsch", set);
+        foreach (var dir in textDirs)
         {
-            foreach (var file in Directory.EnumerateFiles(langDir, "*.json", SearchOption.AllDirectories))
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories))
             {
                 try
                 {

@@ -79,18 +79,42 @@ public sealed class FrameTests
     }
 
     [Theory]
-    [InlineData(int.MaxValue, 20)]
-    [InlineData(4, 4)]
-    public void A_long_frame_runs_every_step_unless_the_window_caps_them(int cap, int expectedSteps)
+    [InlineData(int.MaxValue, 1f, 20)]
+    [InlineData(4, 1f, 4)]
+    [InlineData(4, 3f, 4)]
+    public void A_long_frame_runs_every_step_unless_the_window_caps_them_and_game_time_skips_with_the_steps(int cap, float timeScale, int expectedSteps)
     {
         Recorder? r = null;
         var host = TestWorld.Boot(_ => r = new GameObject("R").AddComponent<Recorder>());
         host.Step(0f);
         host.World.maxFixedStepsPerFrame = cap;
+        GameTime.timeScale = timeScale;
 
-        host.Step(1f);
+        host.Step(1f / timeScale);
 
         Assert.Equal(expectedSteps, r!.fixedSteps);
+        Assert.Equal(expectedSteps * GameTime.fixedDeltaTime, GameTime.time, 3);
+        Assert.Equal(1f / timeScale, GameTime.realtimeSinceStartup, 3);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.05f, float.NaN)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void A_broken_clock_reading_or_time_scale_counts_as_no_time_and_the_clock_carries_on(float realDelta, float timeScale)
+    {
+        Recorder? r = null;
+        var host = TestWorld.Boot(_ => r = new GameObject("R").AddComponent<Recorder>());
+        host.Step(0f);
+        GameTime.timeScale = timeScale;
+        host.Step(realDelta);
+        Assert.Equal(0, r!.fixedSteps);
+
+        GameTime.timeScale = 1f;
+        host.RunForReal(1f);
+
+        Assert.Equal(20, r.fixedSteps);
     }
 
     [Fact]

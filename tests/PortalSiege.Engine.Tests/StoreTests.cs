@@ -88,6 +88,111 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Entries_still_readable_in_a_damaged_file_are_kept_in_the_fresh_store()
+    {
+        using (var s = new SqlitePreferenceStore(DbPath))
+            for (int i = 0; i < 300; i++) s.Set("k" + Inv.S(i), new string((char)('a' + i % 26), 200));
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        var data = File.ReadAllBytes(DbPath);
+        const int page = 4096;
+        Assert.True(data.Length >= 4 * page);
+        for (int i = data.Length - page; i < data.Length; i++) data[i] = 0x5A; // the last page of rows is lost
+        File.WriteAllBytes(DbPath, data);
+
+        using var store = new SqlitePreferenceStore(DbPath);
+
+        Assert.NotNull(store.MovedAside);
+        Assert.InRange(store.Recovered, 1, 299);
+        int kept = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            var v = store.Get("k" + Inv.S(i));
+            if (v == null) continue;
+            kept++;
+            Assert.Equal(new string((char)('a' + i % 26), 200), v);
+        }
+        Assert.Equal(store.Recovered, kept);
+        Assert.Empty(Directory.GetFiles(folder.FullName, "*.reading*"));
+    }
+
+    [Fact]
+    public void A_database_without_the_save_table_is_moved_aside_not_overwritten()
+    {
+        using (var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + DbPath + ";Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "CREATE TABLE prefs(name TEXT); INSERT INTO prefs VALUES('someone else''s');";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var store = new SqlitePreferenceStore(DbPath);
+
+        Assert.NotNull(store.MovedAside);
+        Assert.True(File.Exists(store.MovedAside));
+        store.Set("a", "1");
+        Assert.Equal("1", store.ReadFromFile("a"));
+    }
+
+    [Fact]
+    public void A_row_without_a_value_reads_as_missing_and_the_others_load()
+    {
+        using (var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + DbPath + ";Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            // An outside tool made the table without the NOT NULL the game writes.
+            cmd.CommandText = "CREATE TABLE prefs(key TEXT PRIMARY KEY, value TEXT); INSERT INTO prefs VALUES('broken', NULL), ('LV', '42');";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var store = new SqlitePreferenceStore(DbPath);
+
+        Assert.Null(store.MovedAside);
+        Assert.False(store.Has("broken"));
+        Assert.Equal("42", store.Get("LV"));
+        store.Set("broken", "fixed");
+        Assert.Equal("fixed", store.ReadFromFile("broken"));
+    }
+
+    [Fact]
+    public void A_write_the_disk_refuses_is_kept_and_written_when_it_can_be()
+    {
+        int before = SqlitePreferenceStore.BusyTimeoutMilliseconds;
+        SqlitePreferenceStore.BusyTimeoutMilliseconds = 50;
+        try
+        {
+            using var store = new SqlitePreferenceStore(DbPath);
+            store.Set("GOLD", "1");
+            using (var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + DbPath + ";Pooling=False"))
+            {
+                other.Open();
+                using var tx = other.BeginTransaction(System.Data.IsolationLevel.Serializable, deferred: false); // holds the write lock
+
+                store.Set("GOLD", "2");
+                store.Set("LV", "7");
+                store.Delete("unused");
+
+                Assert.Equal("2", store.Get("GOLD"));
+                Assert.True(store.PendingWrites >= 2);
+                Assert.NotNull(store.LastWriteError);
+                Assert.Single(Log.Recent, l => l.Contains("refused a write", StringComparison.Ordinal) && l.Contains(DbPath, StringComparison.Ordinal));
+                tx.Rollback();
+            }
+
+            store.Set("BEST_LV", "9");
+            store.Flush();
+
+            Assert.Equal(0, store.PendingWrites);
+            Assert.Null(store.LastWriteError);
+            Assert.Equal("2", store.ReadFromFile("GOLD"));
+            Assert.Equal("7", store.ReadFromFile("LV"));
+            Assert.Equal("9", store.ReadFromFile("BEST_LV"));
+        }
+        finally { SqlitePreferenceStore.BusyTimeoutMilliseconds = before; }
+    }
+
+    [Fact]
     public void A_healthy_file_is_never_moved()
     {
         using (var s = new SqlitePreferenceStore(DbPath)) s.Set("a", "1");

@@ -41,8 +41,10 @@ public sealed class TriggerTests
         Assert.Equal(a!.triggers, b!.triggers);
     }
 
-    [Fact]
-    public void Hiding_a_body_for_a_step_ends_its_overlap_and_showing_it_again_enters_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hiding_a_body_ends_its_overlap_and_showing_it_again_enters_again(bool hiddenForAStep)
     {
         Recorder? a = null;
         GameObject? b = null;
@@ -55,8 +57,9 @@ public sealed class TriggerTests
         });
         host.Step(0.05f);
         b!.SetActive(false);
-        host.Step(0.05f);
+        if (hiddenForAStep) host.Step(0.05f);
         b.SetActive(true);
+        host.Step(0.05f);
         host.Step(0.05f);
         Assert.Equal(2, a!.triggers);
     }

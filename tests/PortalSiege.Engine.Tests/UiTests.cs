@@ -164,6 +164,13 @@ public sealed class UiTests
         host.RunForReal(2f);
         Assert.Equal(600f, list.offset, 1);
         Assert.False(list.isSpringing);
+
+        // A softer spring of its own (strength 1) is still on its way after the default one would have settled.
+        list.SpringTo(0, 1f);
+        host.RunForReal(1f);
+        Assert.InRange(list.offset, 150f, 300f);
+        host.RunForReal(10f);
+        Assert.Equal(0f, list.offset, 1);
     }
 
     [Fact]

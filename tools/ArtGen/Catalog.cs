@@ -16,5 +16,6 @@ public static class Catalog
         .. Icons.All(),
         .. Logos.All(),
         .. Extras.All(),
+        .. Specials.All(),
     ];
 }

@@ -19,7 +19,7 @@ public static class Preview
         string[] picks =
         [
             "title_logo", "studio_logo", "mon_07_walk_0", "mon_11_walk_0", "mon_15_walk_0", "mon_19_walk_0", "mon_20_walk_0",
-            "mon_25_walk_0", "mon_23_walk_0", "mon_24_walk_0", "mon_22_walk_0", "mon_03_walk_0", "mon_04_walk_1", "mon_06_walk_0",
+            "mon_25_walk_0", "mon_23_walk_0", "mon_24_walk_0", "mon_22_walk_0", "boss_tongue_0", "boss_diablo_0", "golem_hellstone_walk_0",
             "mon_08_walk_0", "mon_09_walk_0", "mon_10_walk_0", "mon_12_walk_0", "mon_13_walk_0", "mon_14_walk_0", "mon_16_walk_0",
             "mon_17_walk_0", "mon_18_walk_0", "portal_red", "portal_green", "portal_blue", "portal_black", "avatar_suit_run_0",
             "unit_24_attack_0", "unit_25_attack_0", "unit_26_idle_0", "unit_19_idle_0", "unit_22_idle_0", "unit_23_idle_0",

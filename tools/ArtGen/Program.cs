@@ -9,6 +9,13 @@ string outDir = Path.Combine(root, "content", "sprites");
 Directory.CreateDirectory(outDir);
 
 var defs = Catalog.All();
+int sheetAt = Array.IndexOf(args, "--sheet");
+if (sheetAt >= 0 && sheetAt + 1 < args.Length)
+{
+    // --sheet OUT.png PREFIX...: draw only the named pictures onto one sheet; the atlases stay untouched.
+    Sheet.Write(args[sheetAt + 1], defs, args[(sheetAt + 2)..]);
+    return;
+}
 var dup = defs.GroupBy(d => d.Name).FirstOrDefault(g => g.Count() > 1);
 if (dup != null) throw new InvalidOperationException($"sprite name drawn twice: {dup.Key}");
 

@@ -7,7 +7,7 @@ public sealed class Chart
 {
     public readonly int Width, Height;
     public readonly byte[] Rgb;
-    private const int Left = 60, Right = 20, Top = 20, Bottom = 40;
+    private const int Left = 60, Right = 30, Top = 20, Bottom = 40;
     private readonly double minX, maxX, minY, maxY;
 
     public Chart(int width, int height, double minX, double maxX, double minLog, double maxLog)
@@ -32,7 +32,8 @@ public sealed class Chart
         for (var x = minX; x <= maxX + 1e-9; x += xStep)
         {
             Line(Px(x), Py(minY), Px(x), Py(maxY), (225, 225, 225));
-            Text(Px(x) - 6, Height - Bottom + 8, ((int)x).ToString(System.Globalization.CultureInfo.InvariantCulture), (80, 80, 80));
+            var label = ((int)x).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Text(Px(x) - label.Length * 4, Height - Bottom + 8, label, (80, 80, 80));
         }
         for (var y = minY; y <= maxY + 1e-9; y += yStep)
         {

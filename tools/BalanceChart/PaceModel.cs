@@ -9,12 +9,13 @@ public readonly record struct PaceSample(int Level, double Seconds, BigInteger A
 /// <summary>
 /// A rough model of an active player: taps five times a second, spends every mineral greedily on the upgrade that
 /// adds the most damage per mineral, and grinds a boss level until the boss falls before it walks in.
-/// Waves bring about one walker every three seconds; the portal ends each level.
+/// Waves bring a group about every 7.4 s (the spawner's pauses of 8, 14 and 17 units after the first three
+/// groups of a level), as large as the theme's groups are on average; the portal ends each level.
 /// </summary>
 public sealed class PaceModel
 {
     public const double TapsPerSecond = 5;
-    public const double WalkersPerSecond = 0.34;
+    public const double GroupsPerSecond = 0.135;
     public const double BossWalkSeconds = 30;
     public const double LevelOverheadSeconds = 3;
 
@@ -28,11 +29,57 @@ public sealed class PaceModel
     /// <summary>Seconds spent grinding because a boss (or the walkers) was too strong.</summary>
     public double GrindSeconds;
     public readonly List<PaceSample> Samples = new();
+    /// <summary>When the first unit was hired (the tutorial shows the hire button as soon as it is affordable).</summary>
+    public double FirstUnitSeconds = double.NaN;
+    /// <summary>Seconds in which the walkers arrived faster than the army could kill them (a run would end).</summary>
+    public double OverrunSeconds;
+    /// <summary>When the first boss level (19) was won.</summary>
+    public double FirstBossSeconds = double.NaN;
+
+    /// <summary>Walkers arriving per second: the groups' rate times the theme's mean group size.</summary>
+    public readonly double WalkersPerSecond;
 
     public PaceModel(DB_MANAGER db, Now_Data bonus)
     {
         this.db = db;
         Bonus = bonus;
+        var monsters = db.monster_DB;
+        var ids = monsters.Monster_Groups[1].Monster_ID;
+        MeanGroup = ids.Average(id => monsters.monster_DB[id].Group_Avarage);
+        WalkersPerSecond = GroupsPerSecond * MeanGroup;
+    }
+
+    /// <summary>The mean group size of the first theme.</summary>
+    public readonly double MeanGroup;
+
+    /// <summary>
+    /// Groups that start within a level of this many seconds: one at once, then after pauses of 8, 14, 17, 20 …
+    /// spawner units, a unit passing in 2/3 s on average.
+    /// </summary>
+    public static int GroupsIn(double seconds)
+    {
+        var groups = 1;
+        var at = 0.0;
+        for (var wave = 1; ; wave++)
+        {
+            at += ((wave == 1 ? 8 : 3 * wave + 8) + 0.05) * 2 / 3;
+            if (at >= seconds) return groups;
+            groups++;
+        }
+    }
+
+    /// <summary>The mean over the walkers of a theme, each kind weighted by its group size.</summary>
+    private BigInteger Mean(int theme, Func<int, BigInteger> of)
+    {
+        var ids = db.monster_DB.Monster_Groups[theme].Monster_ID;
+        BigInteger sum = 0, count = 0;
+        foreach (var id in ids)
+        {
+            var n = db.monster_DB.monster_DB[id].Group_Avarage;
+            sum += of(id) * n;
+            count += n;
+        }
+        return sum / count;
     }
 
     public BigInteger TapDps => db.misile_DB.DMG_by_LV(0, Missile, Bonus) * (int)(TapsPerSecond * 10) / 10;
@@ -60,7 +107,7 @@ public sealed class PaceModel
         while (LV < targetLevel && Seconds < maxSeconds)
         {
             var theme = LV < 1000 ? monsters.stage_DB[LV / 10].Theme : 1;
-            var walker = monsters.Monster_HP_by_LV(1, LV, false, false);
+            var walker = Mean(theme, id => monsters.Monster_HP_by_LV(id, LV, false, false));
             var portal = monsters.Monster_HP_by_LV(Monster_DB.Portal_ID, LV, false, false);
             var bossHp = monsters.Monster_HP_by_LV(monsters.Monster_Groups[theme].Boss_ID, LV, true, false);
             var dps = (double)ArmyDps;
@@ -69,7 +116,7 @@ public sealed class PaceModel
 
             var walkerLoad = WalkersPerSecond * (double)walker;
             var spare = dps - walkerLoad;
-            var walkerGold = (double)Pay(monsters.Monster_Gold_by_LV(1, LV, false));
+            var walkerGold = (double)Pay(Mean(theme, id => monsters.Monster_Gold_by_LV(id, LV, false)));
             var isBoss = LV % 10 == 9;
             var target = isBoss ? bossHp : portal;
             var seconds = spare > 0 ? (double)target / spare : double.PositiveInfinity;
@@ -77,6 +124,7 @@ public sealed class PaceModel
             if (isBoss && seconds > BossWalkSeconds || double.IsInfinity(seconds))
             {
                 // Not strong enough yet: grind ten seconds of walkers (and portals, when they fall) for minerals.
+                if (spare <= 0) OverrunSeconds += 10;
                 var killRate = Math.Min(WalkersPerSecond, dps / (double)walker);
                 Gold += new BigInteger(killRate * 10 * walkerGold);
                 if (spare > 0) Gold += Pay(monsters.Monster_Gold_by_LV(Monster_DB.Portal_ID, LV, false)) * (int)Math.Min(10 / ((double)portal / spare), 1000);
@@ -88,9 +136,10 @@ public sealed class PaceModel
 
             seconds = Math.Max(seconds, 0) + LevelOverheadSeconds;
             Seconds += seconds;
-            Gold += new BigInteger(WalkersPerSecond * seconds * walkerGold);
+            Gold += new BigInteger(GroupsIn(seconds) * MeanGroup * walkerGold);
             Gold += Pay(isBoss ? monsters.Monster_Gold_by_LV(monsters.Monster_Groups[theme].Boss_ID, LV, true)
                                : monsters.Monster_Gold_by_LV(Monster_DB.Portal_ID, LV, false));
+            if (LV == 19) FirstBossSeconds = Seconds;
             LV++;
             Spend();
         }
@@ -99,6 +148,22 @@ public sealed class PaceModel
     /// <summary>Buys the upgrade with the most damage per mineral until nothing is affordable.</summary>
     public void Spend()
     {
+        // The tutorial's road: one missile level at 50 minerals, then the first unit at 500.
+        if (Missile == 1)
+        {
+            var level = db.misile_DB.Price_by_LV(0, 1, Bonus);
+            if (level > Gold) return;
+            Gold -= level;
+            Missile = 2;
+        }
+        if (UnitLv[0] == 0)
+        {
+            var hire = db.unit_DB.Price_by_LV(0, 0, Bonus);
+            if (hire > Gold) return;
+            Gold -= hire;
+            UnitLv[0] = 1;
+            FirstUnitSeconds = Seconds;
+        }
         while (true)
         {
             var bestGain = 0.0;

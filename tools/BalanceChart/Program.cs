@@ -2,19 +2,17 @@ using System.Globalization;
 using PortalSiege.BalanceChart;
 using PortalSiege.Game;
 
-// Writes docs/balance-chart.png and prints the pace of an active player; "bench" prints the table benchmark.
+// Writes docs/balance-chart.png and prints the pace of an active player.
 var root = FindRoot();
-if (args.Length > 0 && args[0] == "bench")
-{
-    TablesBench.Run(Path.Combine(root, "content"));
-    return;
-}
 var output = args.Length > 0 ? args[0] : Path.Combine(root, "docs", "balance-chart.png");
 var db = DB_MANAGER.Load_Content(Path.Combine(root, "content"));
 
 var first = new PaceModel(db, new Now_Data());
-var marks = new[] { 20, 50, 100, 200, 260, 300, 400, 500 };
+var marks = new[] { 20, 50, 100, 200, 260, 300, 400, 500, 700, 1000 };
 Console.WriteLine("First run (no bonuses):");
+first.Run(20, 60 * 60);
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"  first unit hired after {first.FirstUnitSeconds:F0} s, first boss (level 19) down after {first.FirstBossSeconds:F0} s"));
 foreach (var mark in marks)
 {
     first.Run(mark, 60 * 60 * 72);
@@ -28,6 +26,8 @@ dropAt.Run(260, 60 * 60 * 72);
 var gas = dropAt.DropPortGas(0);
 var second = new PaceModel(db, Artifacts.Bought(db, gas, out var owned));
 second.Seconds = dropAt.Seconds;
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"  overrun by walkers for {first.OverrunSeconds:F0} s of the first run"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"Drop port at level 260 after {Hours(dropAt.Seconds)}: {gas} gas buys {owned} artifacts."));
 foreach (var mark in new[] { 100, 260, 300, 400, 500 })

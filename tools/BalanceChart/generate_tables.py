@@ -53,10 +53,10 @@ bosses = [5, 7, 11, 15, 19]
 monsters = [None] * 26
 for t in range(5):
     for k, mid in enumerate(normals[t]):
-        hp = [200, 200, 300][k] if mid != 3 else 200
+        hp = [100, 200, 300][k]
         monsters[mid] = {"name": "%s_%s" % (theme_names[t], ["runner", "walker", "brute"][k]), "hp": str(hp),
                          "movespeed": [120, 90, 70][k] + 5 * t, "gold": str(hp // 20),
-                         "groupaverage": [4, 3, 1][k], "arangetype": [1, 0, 0][k]}
+                         "groupaverage": [10, 6, 1][k], "arangetype": [1, 0, 0][k]}
     monsters[bosses[t]] = {"name": "%s_boss" % theme_names[t], "hp": str(6000 + 1000 * t), "movespeed": 35,
                            "gold": "100", "groupaverage": 1, "arangetype": 0}
 monsters[20] = {"name": "dungeon_boss", "hp": "3000", "movespeed": 30, "gold": "150", "groupaverage": 1, "arangetype": 0}
@@ -163,7 +163,7 @@ lv_points = [10, 25, 50, 100, 200, 400, 800, 1200, 2000]
 dmg = [30]
 for u in range(1, 27):
     factor = (3 * u * (u + 10)) // 5 + 4
-    dmg.append(max(dmg[-1] + 1, dmg[-1] * factor * 9 // 20))
+    dmg.append(max(dmg[-1] + 1, dmg[-1] * factor * 4 // 5))
 missile_kinds = [0, 1, 2, 3, 4, 5, 6, 7, 8]
 units = []
 for second in (False, True):
@@ -239,7 +239,7 @@ for i, (name, price, smin, smax, a, b) in enumerate(boxes):
         row[slot + "from"], row[slot + "to"], row[slot + "value"] = f, t, v
     rows.append(row)
 write("box.json", rows)
-print("tables written to", OUT)
 
 # Buildings on the dungeon map: base production time in seconds (0 is the empty lot).
 write("building.json", [{"worktime": t} for t in [0, 1800, 3600, 3600, 3600, 2700, 5400, 7200]])
+print("tables written to", OUT)

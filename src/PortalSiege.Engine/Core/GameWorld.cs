@@ -57,11 +57,13 @@ public sealed class GameWorld
     /// <summary>Advances one frame by <paramref name="realDelta"/> seconds of real time.</summary>
     public void Frame(float realDelta)
     {
-        if (realDelta < 0) realDelta = 0;
+        // A broken clock reading (negative, NaN, infinite) counts as no time, so the accumulator never turns NaN.
+        if (!float.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
+        float scale = float.IsFinite(GameTime.timeScale) ? MathF.Max(0f, GameTime.timeScale) : 0f;
         GameTime.frameCount++;
         GameTime.unscaledDeltaTime = realDelta;
         GameTime.realtimeSinceStartup += realDelta;
-        float scaled = realDelta * MathF.Max(0f, GameTime.timeScale);
+        float scaled = realDelta * scale;
 
         if (hasDestroyed) CompactDestroyed();
         UI.ProcessPointer();
@@ -84,7 +86,14 @@ public sealed class GameWorld
             GameTime.inFixedStep = false;
             Triggers.Dispatch();
         }
-        if (steps >= maxFixedStepsPerFrame && fixedAccumulator > GameTime.fixedDeltaTime) fixedAccumulator = 0;
+        if (steps >= maxFixedStepsPerFrame && fixedAccumulator >= GameTime.fixedDeltaTime)
+        {
+            // The window fell behind: the steps it could not run are skipped, and game time skips them too, so the
+            // per-frame callbacks, timed sequences and tweens see the same game time as the fixed steps.
+            double skipped = Math.Floor(fixedAccumulator / GameTime.fixedDeltaTime + 1e-4) * GameTime.fixedDeltaTime;
+            fixedAccumulator = Math.Max(0, fixedAccumulator - skipped);
+            scaled = MathF.Max(0f, scaled - (float)skipped);
+        }
 
         GameTime.deltaTime = scaled;
         GameTime.time += scaled;
@@ -149,6 +158,19 @@ public sealed class GameWorld
         catch (Exception e) { Report(c, e); }
     }
 
+    // PERF: show and hide run for every pooled effect, number and pickup; a method group here would allocate a delegate each time.
+    private static void SafeEnable(Component c)
+    {
+        try { c.OnEnable(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
+    private static void SafeDisable(Component c)
+    {
+        try { c.OnDisable(); }
+        catch (Exception e) { Report(c, e); }
+    }
+
     private static void Report(Component c, Exception e) => Log.Error($"{c.GetType().Name} on {c.gameObject.name}: {e}");
 
     private static void Safe(Component c, Action a)
@@ -207,15 +229,16 @@ public sealed class GameWorld
         if (!c.awoken || c.shownNotified) return;
         c.shownNotified = true;
         if (!c.started) toStart.Add(c);
-        Safe(c, c.OnEnable);
+        SafeEnable(c);
     }
 
     internal void NotifyDisabled(Component c)
     {
         if (!c.awoken || !c.shownNotified) return;
         c.shownNotified = false;
+        if (c is Collider2D body) body.hiddenSinceDispatch = true;
         Sequences.StopOwnedBy(c);
-        Safe(c, c.OnDisable);
+        SafeDisable(c);
     }
 
     internal void DestroyScene(Scene scene)

@@ -61,9 +61,10 @@ public sealed class TriggerWorld
                 var (lo, hi) = a.bodyId < b.bodyId ? (a, b) : (b, a);
                 long key = ((long)lo.bodyId << 32) | (uint)hi.bodyId;
                 currentPairs.Add(key);
-                if (!previous.Contains(key)) entered.Add((lo, hi));
+                if (!previous.Contains(key) || lo.hiddenSinceDispatch || hi.hiddenSinceDispatch) entered.Add((lo, hi));
             }
         }
+        for (int i = 0; i < live.Count; i++) live[i].hiddenSinceDispatch = false;
         (previous, currentPairs) = (currentPairs, previous);
         if (entered.Count == 0) return;
         entered.Sort(static (x, y) => x.a.bodyId != y.a.bodyId ? x.a.bodyId.CompareTo(y.a.bodyId) : x.b.bodyId.CompareTo(y.b.bodyId));

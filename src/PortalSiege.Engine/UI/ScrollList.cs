@@ -25,6 +25,7 @@ public sealed class ScrollList : Panel
     private Vector3 contentRest;
     private bool springing;
     private float springTarget;
+    private float activeStrength;
 
     public ScrollList() { clip = true; raycastTarget = true; }
 
@@ -36,11 +37,19 @@ public sealed class ScrollList : Panel
         if (content != null) contentRest = content.localPosition;
     }
 
+    /// <summary>Springs to an offset (clamped to the content) with a spring strength of its own, in real time.</summary>
+    public void SpringTo(float target, float strength)
+    {
+        SpringTo(target);
+        if (strength > 0f) activeStrength = strength;
+    }
+
     /// <summary>Springs to an offset (clamped to the content), in real time.</summary>
     public void SpringTo(float target)
     {
         springTarget = Math.Clamp(target, 0f, maxOffset);
         springing = true;
+        activeStrength = springStrength;
     }
 
     /// <summary>Jumps to an offset (clamped), stopping any spring.</summary>
@@ -73,7 +82,7 @@ public sealed class ScrollList : Panel
     public override void Update()
     {
         if (!springing || isDragging) return;
-        float k = 1f - MathF.Exp(-springStrength * GameTime.unscaledDeltaTime);
+        float k = 1f - MathF.Exp(-activeStrength * GameTime.unscaledDeltaTime);
         offset += (springTarget - offset) * k;
         if (MathF.Abs(springTarget - offset) < 0.5f) { offset = springTarget; springing = false; }
         ApplyOffset();

@@ -50,7 +50,7 @@ public static class ArmySceneBuilder
         var canvasObj = new GameObject("Army_UI");
         canvasObj.AddComponent<UICanvas>();
         Tap_Control(canvasObj.transform, shooter);
-        Unit_List_Builder.Build(canvasObj.transform);
+        Unit_Screen_Builder.Build();
     }
 
     /// <summary>Where unit id stands: ground units in three rows beside the avatar, air units above them.</summary>

@@ -13,7 +13,11 @@ public static class Army_Links
     public static Action<int> Unit_Shot_Sound = _ => { };
     /// <summary>The hell-stone golem's reward for one hit (dungeon E).</summary>
     public static Action<Enemy> Hellstone_Hit = _ => { };
-    public static Action Popup_Close_All = () => { };
+    /// <summary>Closes every popup; the HUD's popup stack plugs in here (alone, the unit screen closes).</summary>
+    public static Action Popup_Close_All = Close_Unit_Screen;
+    /// <summary>Raises a popup (the unit screen); the HUD's popup stack plugs in here to pause the battle and stack it.</summary>
+    public static Action<GameObject> Popup = Show;
+    public static Action<GameObject> Popup_Close = Hide;
 
     static Army_Links() => Singletons.Register(Reset);
 
@@ -21,8 +25,14 @@ public static class Army_Links
     {
         Unit_Shot_Sound = _ => { };
         Hellstone_Hit = _ => { };
-        Popup_Close_All = () => { };
+        Popup_Close_All = Close_Unit_Screen;
+        Popup = Show;
+        Popup_Close = Hide;
     }
+
+    private static void Show(GameObject go) => go.SetActive(true);
+    private static void Hide(GameObject go) => go.SetActive(false);
+    private static void Close_Unit_Screen() => Unit_Explain_panel.me?.Close();
 
     public static string Text(string key) => Localization.Get(key);
 

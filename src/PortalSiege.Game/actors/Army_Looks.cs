@@ -14,6 +14,8 @@ public static class Army_Looks
         go.transform.localPosition = at;
         var ch = go.AddComponent<Character>();
         ch.CH_TYPE = Ch_Type.Player;
+        // The avatar is never born like a unit: it stands ready from the start, or its taps would fire nothing.
+        ch.PS = PlayerState.Idle;
         Body(go, "avatar_idle_0", new Vector2(1.3f, 1.3f));
         var anim = Animator_Of(go, Frames("avatar_idle_", 4), Frames("avatar_shoot_", 3), Frames("avatar_run_", 4));
         anim.Animation_speed = 0.06f;

@@ -25,6 +25,17 @@ public partial class Main_Player
     public float ADD_CRITIC;
     /// <summary>The summoned gunner of the cloud shot.</summary>
     public Character? Skill_Unit;
+    /// <summary>A fairy box owes a mineral golem: the next enemy group is one (time 1 the plain golem, else the doubled one).</summary>
+    public bool MINERAL_GOLREM_ING;
+    public int Now_MINERAL_GOLREM_Time;
+
+    /// <summary>The spawner takes the owed golem once: its monster id, or 0 when none is owed.</summary>
+    public int Take_Mineral_Golem()
+    {
+        if (!MINERAL_GOLREM_ING) return 0;
+        MINERAL_GOLREM_ING = false;
+        return Now_MINERAL_GOLREM_Time == 1 ? 21 : 25;
+    }
 
     /// <summary>Enough shots were charged: every avatar shot is critical and faster for a while.</summary>
     public void ON_SteamPACK()

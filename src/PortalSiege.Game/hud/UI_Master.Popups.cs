@@ -135,12 +135,41 @@ public partial class UI_Master
         fm.Back_Delay = false;
     }
 
-    /// <summary>The back key's first choice: the top popup of the stack closes (the quit prompt opens only on an empty stack).</summary>
-    partial void Close_Top_Popup(ref bool closed)
+    /// <summary>The back key: closes the top popup, or asks to quit (pausing the battle) when none is open.</summary>
+    public void Back_Key()
     {
-        if (popups[0] == null) return;
-        Close_Popup();
-        closed = true;
+        Drop_Closed_Popups();
+        if (popups[0] == null)
+        {
+            if (QUIT_Panel != null && QUIT_Panel.activeSelf) Close_QUIT_Panel();
+            else
+            {
+                SoundManager.me?.Click();
+                Popup(QUIT_Panel);
+            }
+        }
+        else Close_Popup();
+    }
+
+    /// <summary>
+    /// Forgets popups that were hidden by their own buttons rather than through the stack (the quit prompt's "no"),
+    /// and resumes when that empties the stack, so a hidden panel never keeps the battle paused.
+    /// </summary>
+    public void Drop_Closed_Popups()
+    {
+        bool any = false, dropped = false;
+        for (int i = 0; i < popups.Length; i++)
+        {
+            if (popups[i] == null) continue;
+            if (!popups[i]!.activeSelf) { popups[i] = null; dropped = true; }
+            else any = true;
+        }
+        if (!dropped) return;
+        // Keep the filled slots packed from 0 upward.
+        var kept = popups.Where(p => p != null).ToArray();
+        Array.Clear(popups);
+        kept.CopyTo(popups, 0);
+        if (!any) Resume_After_Popups();
     }
 
     public void TAP(int Selected_Tap)

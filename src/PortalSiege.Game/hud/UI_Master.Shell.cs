@@ -29,6 +29,8 @@ public partial class UI_Master
         if (go == null) return;
         if (name == "GameOver_FADE") GameOver_txt?.SetActive(shown);
         if (!shown) { go.SetActive(false); return; }
+        // Before play starts the title screen owns the screen; the start sequence runs its own fades.
+        if (!Start_ING && (go == FadeOut || go == FadeIN)) return;
         go.Reshow();
         // The fade-out ends clear; hidden then, so the clear cover does not eat the taps meant for the field.
         if (go == FadeOut) StartCoroutine(Hide_After(go, 0.55f));

@@ -19,7 +19,6 @@ public static class LogoSceneBuilder
 
         var origin = Shell_UI.Group("Origin", root.transform);
         Shell_UI.Cover("Backdrop", origin.transform, new Color(0.06f, 0.07f, 0.11f), true);
-        Shell_UI.Sprite("Glow", origin.transform, "burst_5", new Vector3(0, 70, 0), new Vector2(420, 410), new Color(0.45f, 0.6f, 1f, 0.25f));
         var mark = Shell_UI.Sprite("Mark", origin.transform, "portal_0", new Vector3(0, 60, 0), new Vector2(186, 227));
         var anim = mark.gameObject.AddComponent<SpriteAnimation>();
         anim.frames = new[] { "portal_0", "portal_1", "portal_2", "portal_3" };

@@ -133,15 +133,14 @@ public sealed class Title_Bob : Component
     }
 }
 
-/// <summary>The back key before play begins (the battle director takes it over once a stage runs).</summary>
+/// <summary>The back key before play begins: the same HUD entry the battle director calls once a stage runs.</summary>
 public sealed class Start_Back_Key : Component
 {
     public override void Update()
     {
-        var ui = UI_Master.me;
-        if (ui == null || !Input.backPressed) return;
+        if (!Input.backPressed) return;
         // Once a stage runs, the battle director hands the back key on; only one of the two may act on a press.
         if (Fight_Master.me is { } fm && fm.GS != GameState.Ready) return;
-        ui.Back_Key();
+        Battle_Links.Back_Key();
     }
 }

@@ -72,19 +72,21 @@ public partial class Now_Data
         if (b <= 0) b = BigInteger.One;
         if (a <= 0) a = BigInteger.Zero;
         if (a >= b) return 1f;
-        string sa = a.ToString(CultureInfo.InvariantCulture);
-        string sb = b.ToString(CultureInfo.InvariantCulture);
-        if (sb.Length - sa.Length > 3) return 0.001f;
+        // PERF: every hit refreshes an HP bar, so the digit counts and leading digits come from cached powers of ten
+        // instead of writing both numbers out as text; the result is the same as reading the texts' leading digits.
+        int la = a.IsZero ? 1 : Decimal_Digits(a), lb = Decimal_Digits(b);
+        if (lb - la > 3) return 0.001f;
         float fa, fb;
-        if (sb.Length < 6)
+        if (lb < 6)
         {
-            fa = float.Parse(sa, CultureInfo.InvariantCulture);
-            fb = float.Parse(sb, CultureInfo.InvariantCulture);
+            fa = (float)a;
+            fb = (float)b;
         }
         else
         {
-            fa = float.Parse(sa.AsSpan(0, Math.Min(3, sa.Length)), CultureInfo.InvariantCulture);
-            fb = float.Parse(sb.AsSpan(0, sb.Length - sa.Length + 3), CultureInfo.InvariantCulture);
+            var scale = Pow10(la - 3);
+            fa = (float)(a / scale);
+            fb = (float)(b / scale);
         }
         float r = fa / fb;
         return r > 0 ? r : 0f;

@@ -15,6 +15,7 @@ public partial class Now_Data
     public void DATALOAD()
     {
         suppressChecks = true;
+        var audit = Security.Audit = new Security.ReadAudit();
         try
         {
             Load_Balances();
@@ -25,7 +26,9 @@ public partial class Now_Data
         finally
         {
             suppressChecks = false;
+            Security.Audit = null;
         }
+        Remove_Damaged_Entries(audit);
         Loaded = true;
         Run_Checks_After_Load();
     }

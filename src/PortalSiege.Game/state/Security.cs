@@ -73,10 +73,40 @@ public static class Security
     }
 
     /// <summary>The stored value, or empty text when the entry is absent, damaged, foreign or not even Base64.</summary>
-    public static string GetSecurityValue(string key)
+    public static string GetSecurityValue(string key) => Read(key, out string body) == Entry.Readable ? body : "";
+
+    /// <summary>What a read found under a key: nothing, a value the tag vouches for, or text that cannot be read.</summary>
+    public enum Entry { Absent, Readable, Damaged }
+
+    /// <summary>Counts, while set (the load sets it), the reads that found a value and names the keys whose entry was damaged.</summary>
+    public sealed class ReadAudit
     {
+        public int Readable;
+        public readonly List<string> Damaged = new();
+    }
+
+    public static ReadAudit? Audit;
+
+    /// <summary>True when the key has an entry that does not read (altered, cut short, not Base64, another build's cipher).</summary>
+    public static bool IsDamaged(string key) => Inspect(key, out _) == Entry.Damaged;
+
+    private static Entry Read(string key, out string body)
+    {
+        var found = Inspect(key, out body);
+        if (Audit != null)
+        {
+            if (found == Entry.Readable) Audit.Readable++;
+            else if (found == Entry.Damaged) Audit.Damaged.Add(key);
+        }
+        return found;
+    }
+
+    private static Entry Inspect(string key, out string body)
+    {
+        body = "";
         string? stored = Store.Get(StoreKey(key));
-        if (string.IsNullOrEmpty(stored)) return "";
+        if (stored == null) return Entry.Absent;
+        if (stored.Length == 0) return Entry.Damaged;
         string plain;
         try
         {
@@ -84,15 +114,17 @@ public static class Security
         }
         catch (FormatException)
         {
-            return "";
+            return Entry.Damaged;
         }
         catch (CryptographicException)
         {
-            return "";
+            return Entry.Damaged;
         }
-        if (plain.Length < _hashLen) return "";
-        string body = plain[..^_hashLen];
-        return string.Equals(MakeHash(body), plain[^_hashLen..], StringComparison.Ordinal) ? body : "";
+        if (plain.Length < _hashLen) return Entry.Damaged;
+        string value = plain[..^_hashLen];
+        if (!string.Equals(MakeHash(value), plain[^_hashLen..], StringComparison.Ordinal)) return Entry.Damaged;
+        body = value;
+        return Entry.Readable;
     }
 
     public static void SetInt(string key, int value) => SetSecurityValue(key, Inv.S(value));

@@ -13,9 +13,8 @@ public sealed partial class Misile_DB
     public BigInteger DMG_by_LV(int kind, int L, Now_Data? nd)
     {
         var curves = unit_DB;
-        var J = curves.JEGOP_table;
         L = Math.Max(L, 0);
-        var based = L * (900 + J[Math.Min(L, J.Length - 1)]) / 1000;
+        var based = L * (900 + curves.J(L)) / 1000;
         if (L >= 100) based <<= L / 100;
 
         if (nd == null) return based;
@@ -35,6 +34,8 @@ public sealed partial class Misile_DB
             foreach (var u in shown)
             {
                 var speed = curves.unit_DB[u].ATK_SPEED;
+                // The loader refuses a speed of 0; a row made in code with one lends nothing rather than dividing by it.
+                if (!(speed > 0)) continue;
                 var damage = curves.DMG_by_LV(u, nd.Now_Unit_LV[u], nd);
                 sum += speed >= 1 ? damage / (int)speed : damage * (int)(1 / speed);
             }
@@ -47,13 +48,13 @@ public sealed partial class Misile_DB
     /// <summary>The price of going from missile level L to L + 1 with the discount of <paramref name="nd"/> (none when null).</summary>
     public BigInteger Price_by_LV(int kind, int L, Now_Data? nd)
     {
-        var T = unit_DB.JEGOP_TEN_table;
         L = Math.Max(L, 0);
-        var p = MissilePriceBase * (T[Math.Min(L, T.Length - 1)] * (L + 100) / 100) / 100;
+        var p = MissilePriceBase * (unit_DB.T(L) * (L + 100) / 100) / 100;
         if ((L + 1) % 100 == 0) p *= 5;
         else if ((L + 1) % 20 == 0) p *= 3;
         var discount = nd?.Price_Discount_Misile ?? 0;
-        return p * (int)(100 - discount) / 100;
+        // A discount of 100 % or more makes the level free, never a payment to the player.
+        return p * Math.Max(0, (int)(100 - discount)) / 100;
     }
 
     /// <summary>The hell-stone price of missile kind k's next tier from tier t.</summary>

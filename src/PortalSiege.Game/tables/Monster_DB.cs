@@ -94,21 +94,19 @@ public sealed class Monster_DB
     public BigInteger Monster_HP_by_LV(int id, int LV, bool boss, bool portal)
     {
         var units = unit_DB;
-        var F = units.JEGOP_SASIP_PER_table;
-        var T = units.JEGOP_TEN_table;
         // Levels below 10 belong to band 0 (integer division truncates toward zero); nothing lies below it.
         var a = Math.Max((LV - 10) / 10, 0);
         BigInteger g;
         int d;
         if (a < Graph_Change_Stage)
         {
-            g = F[a];
+            g = units.F(a);
             d = 100;
         }
         else
         {
-            // Bands past the end of the ten-per-step curve stay on its last entry.
-            g = F[Graph_Change_Stage] * T[Math.Min(a - Graph_Change_Stage, T.Length - 1)];
+            // Bands past the end of the ten-per-step curve carry it on by its recurrence.
+            g = units.F(Graph_Change_Stage) * units.T(a - Graph_Change_Stage);
             d = 10000;
         }
         var t = g / d;

@@ -79,6 +79,11 @@ public static class Table_Checks
         Need(TableSet.Dungeon, db.dungeon_DB.dungeon_DB.Length, 1);
         Need(TableSet.DungeonReward, db.dungeon_DB.dungeon_DB_for_REWARD.Length, 1);
         Need(TableSet.Building, db.dungeon_DB.Building_Work_Time.Length, 8);
+        // A new sub-quest is drawn until its goal differs from two others, so the pool needs three goal kinds.
+        var goals = db.arch_DB.SUB_arch_DB.Skip(1).Select(q => q.GOAL_TYPE).Distinct().Count();
+        if (goals < 3)
+            throw new TableLoadException(TableSet.SubQuest, -1, "goaltype",
+                $"rows 1 and on name {goals} goal kinds; a new quest is drawn unlike two others, so at least 3 are needed");
         for (var t = 1; t <= Arch_DB.Kinds; t++)
             if (db.arch_DB.arch_DB[t].Arch.Length != 9)
                 throw new TableLoadException(TableSet.Achievement, -1, "archtype",

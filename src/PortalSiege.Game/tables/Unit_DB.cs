@@ -44,6 +44,17 @@ public sealed class Unit_DB
         me ??= this;
     }
 
+    /// <summary>Curve J (+5 % a step) at n; past its 10 000 built entries it is carried on by its recurrence.</summary>
+    public BigInteger J(int n) => Growth_Curves.At(ref JEGOP_table, 105, n, curveGate);
+
+    /// <summary>Curve T (+10 % a step) at n; past its 10 000 built entries it is carried on by its recurrence.</summary>
+    public BigInteger T(int n) => Growth_Curves.At(ref JEGOP_TEN_table, 110, n, curveGate);
+
+    /// <summary>Curve F (+39 % a step) at n; past its 10 000 built entries it is carried on by its recurrence.</summary>
+    public BigInteger F(int n) => Growth_Curves.At(ref JEGOP_SASIP_PER_table, 139, n, curveGate);
+
+    private readonly object curveGate = new();
+
     public void NUMBER_Setting()
     {
         smooth_ONE_table = Growth_Curves.Smooth();
@@ -157,7 +168,7 @@ public sealed class Unit_DB
             L -= LV_Point[8];
         }
         var row = unit_DB[u];
-        var j = JEGOP_table[Math.Clamp(L, 0, JEGOP_table.Length - 1)] * (L + 10) / 10;
+        var j = J(L) * (L + 10) / 10;
         var q = row.Price_Base * j / 100;
         if (Array.IndexOf(LV_Point, L + 1) >= 0) q *= 5;
         float discount = 0;
@@ -171,6 +182,7 @@ public sealed class Unit_DB
             };
             discount += nd.Price_Discount_Unit;
         }
-        return q * (int)(100 - discount) / 100;
+        // Discounts of 100 % or more make the level free, never a payment to the player.
+        return q * Math.Max(0, (int)(100 - discount)) / 100;
     }
 }

@@ -3,16 +3,16 @@ using PortalSiege.Engine;
 
 namespace PortalSiege.Game;
 
-/// <summary>Builds the unit list: a panel docked at the bottom right of the screen with 27 scrolling rows.</summary>
+/// <summary>Builds the unit list: a clipped scroll view of 27 rows, placed inside the units screen.</summary>
 public static class Unit_List_Builder
 {
-    public static readonly Vector2 Panel_Size = new(960, 340);
+    public static readonly Vector2 Panel_Size = new(960, 800);
     public static readonly Vector2 Row_Size = new(940, 104);
 
-    public static Unit_Upgrade_List Build(Transform canvas)
+    public static Unit_Upgrade_List Build(Transform parent, Vector3 at)
     {
-        var root = new GameObject("Unit_List", canvas);
-        root.transform.localPosition = new Vector3(UICanvas.Width / 2 - Panel_Size.X / 2, -UICanvas.Height / 2 + Panel_Size.Y / 2, 0);
+        var root = new GameObject("Unit_List", parent);
+        root.transform.localPosition = at;
         var back = root.AddComponent<UISprite>();
         back.sprite = "ui_panel_dark";
         back.type = UISpriteType.Sliced;
@@ -53,6 +53,8 @@ public static class Unit_List_Builder
         row.list = list;
         row.MAIN_BG = Sprite(go.transform, "BG", "UI_Template_Upgrade", Row_Size, Vector2.Zero, 0);
         row.MAIN_BG.type = UISpriteType.Sliced;
+        row.Row_BTN = row.MAIN_BG.gameObject.AddComponent<Button>();
+        row.Row_BTN.size = Row_Size;
         row.Unit_Icon = Sprite(go.transform, "Icon", Unit_Icons.Of(id), new Vector2(88, 88), new Vector2(-418, 0), 1);
         row.Unit_Name_label = Text(go.transform, "Name", new Vector2(-360, 26), 30, TextAlign.Left, new Vector2(300, 40));
         row.Unit_LV_label = Text(go.transform, "LV", new Vector2(-60, 26), 28, TextAlign.Left, new Vector2(120, 40));
@@ -89,7 +91,7 @@ public static class Unit_List_Builder
         return row;
     }
 
-    private static Button Purchase(Transform parent, string name, Vector2 at, Vector2 size, out UISprite sprite, out Label price)
+    internal static Button Purchase(Transform parent, string name, Vector2 at, Vector2 size, out UISprite sprite, out Label price)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(at, 0);
@@ -106,7 +108,7 @@ public static class Unit_List_Builder
         return button;
     }
 
-    private static UISprite Sprite(Transform parent, string name, string sprite, Vector2 size, Vector2 at, int depth)
+    internal static UISprite Sprite(Transform parent, string name, string sprite, Vector2 size, Vector2 at, int depth)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(at, 0);
@@ -117,7 +119,7 @@ public static class Unit_List_Builder
         return s;
     }
 
-    private static Label Text(Transform parent, string name, Vector2 at, float fontSize, TextAlign align, Vector2 size)
+    internal static Label Text(Transform parent, string name, Vector2 at, float fontSize, TextAlign align, Vector2 size)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(at, 0);

@@ -28,6 +28,8 @@ public partial class Unit_Upgrade_BTN : Component
     public UISprite? Unit_Type_ICON, Unit_Icon;
     public GameObject? LOCK_BG;
     public UISprite? MAIN_BG;
+    /// <summary>The row's own tap area (under the purchase buttons).</summary>
+    public Button? Row_BTN;
     /// <summary>The list this row belongs to (it refreshes every row after a purchase).</summary>
     public Unit_Upgrade_List? list;
 
@@ -44,6 +46,7 @@ public partial class Unit_Upgrade_BTN : Component
         if (Upgrade_BTN != null) Upgrade_BTN.onClick = Upgrade_One;
         if (Upgrade_BTN_TEN != null) Upgrade_BTN_TEN.onClick = Upgrade_TEN;
         if (Upgrade_BTN_TENTEN != null) Upgrade_BTN_TENTEN.onClick = Upgrade_TENTEN;
+        if (Row_BTN != null) Row_BTN.onClick = OnClick;
     }
 
     /// <summary>Refreshes the row; opening the screen also hides the bulk buttons and rewrites the texts.</summary>
@@ -56,6 +59,9 @@ public partial class Unit_Upgrade_BTN : Component
         }
         Price_Update(false);
     }
+
+    /// <summary>Tapping the row shows its unit in the screen's detail area.</summary>
+    public void OnClick() => list?.Setting_ID(Unit_ID);
 
     public void Clean()
     {

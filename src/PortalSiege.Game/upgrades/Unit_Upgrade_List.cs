@@ -56,9 +56,14 @@ public sealed class Unit_Upgrade_List : Component
 
     public void Setting_ID(int id) => Detail_Setting(id);
 
-    /// <summary>Moves the flash onto the row's unlock icon and replays it.</summary>
+    /// <summary>An unlock level was reached: the units screen flashes its detail line (else the row's icon flashes).</summary>
     public void Unlock_Flash(Unit_Upgrade_BTN row, int index)
     {
+        if (Unit_Explain_panel.me is { } panel && panel.label_each_word.Length > index)
+        {
+            panel.Unlock_Flash(index);
+            return;
+        }
         if (Skill_Unlock_Flash == null || index < 0 || index >= row.Unlock_Buff_Icons.Length) return;
         var flash = Skill_Unlock_Flash;
         flash.transform.position = row.Unlock_Buff_Icons[index].transform.position;

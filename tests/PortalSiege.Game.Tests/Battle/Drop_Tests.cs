@@ -9,8 +9,9 @@ public class Drop_Tests
 {
     public enum Kind { Normal, Golem, Golden_Golem, Portal, Boss }
 
-    /// <summary>What a kill pays, straight from the monster table's gold rule with every bonus at its start value
-    /// (the mineral booster off counts as 100 %).</summary>
+    /// <summary>What a kill pays: the monster table's gold times the live gold bonus of its kind (the mineral booster
+    /// off counts as 100 %). A new player already owns the first missile, whose collection bonus adds 3 % to
+    /// ordinary kills, so the bonus is not 100 % here.</summary>
     [Theory]
     [InlineData(Kind.Normal, 12, 1)]
     [InlineData(Kind.Normal, 250, 1)]
@@ -37,14 +38,18 @@ public class Drop_Tests
 
         g.Kill(target);
 
+        var nd = g.ND;
+        BigInteger With(BigInteger b, float x) => b * (int)(nd.GOLD_BONUS_PER_ALL + x + 100) / 100;
         BigInteger expected = kind switch
         {
-            Kind.Portal => db.Monster_Gold_by_LV(target.CH_ID, lv + 1, false),
-            Kind.Boss => db.Monster_Gold_by_LV(target.CH_ID, lv, true),
+            Kind.Portal => With(db.Monster_Gold_by_LV(target.CH_ID, lv + 1, false), nd.GOLD_BONUS_PER_PORTAL),
+            Kind.Boss => With(db.Monster_Gold_by_LV(target.CH_ID, lv, true), nd.GOLD_BONUS_PER_BOSS),
             // A golem pays its golem drop and its ordinary drop; the golden one pays both ten times.
-            Kind.Golem => db.Monster_Gold_by_LV(21, lv, false) * 2,
-            Kind.Golden_Golem => db.Monster_Gold_by_LV(25, lv, false) * 20,
-            _ => db.Monster_Gold_by_LV(target.CH_ID, lv, false),
+            Kind.Golem => With(db.Monster_Gold_by_LV(21, lv, false), nd.GOLD_BONUS_PER_GOLREM)
+                + With(db.Monster_Gold_by_LV(21, lv, false), nd.GOLD_BONUS_PER_NORMAL),
+            Kind.Golden_Golem => 10 * (With(db.Monster_Gold_by_LV(25, lv, false), nd.GOLD_BONUS_PER_GOLREM)
+                + With(db.Monster_Gold_by_LV(25, lv, false), nd.GOLD_BONUS_PER_NORMAL)),
+            _ => With(db.Monster_Gold_by_LV(target.CH_ID, lv, false), nd.GOLD_BONUS_PER_NORMAL),
         };
         Assert.Equal(expected, g.ND.GOLD - before);
         int golemPickups = kind is Kind.Golem or Kind.Golden_Golem ? 40 : 0;

@@ -117,8 +117,21 @@ public class PopupStackTests
         Playing();
         UI.Back_Key();
         Assert.True(UI.QUIT_Panel.activeSelf);
+        Assert.Equal(GameState.Pause, FM.GS);
         UI.Back_Key();
         Assert.False(UI.QUIT_Panel.activeSelf);
+        Assert.Equal(GameState.Play, FM.GS);
+    }
+
+    [Fact]
+    public void Saying_no_to_the_quit_prompt_resumes_the_battle()
+    {
+        Playing();
+        UI.Back_Key();
+        UI.Close_QUIT_Panel();
+        Step();
+        Assert.Equal(0, UI.Popup_Count);
+        Assert.Equal(GameState.Play, FM.GS);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
+using PortalSiege.Engine;
 
 namespace PortalSiege.Game.Tests.State;
 
@@ -35,6 +36,33 @@ public sealed class SaveReloadTests
         AssertSameState(played, reloaded);
         Assert.Equal(played.GOLD, reloaded.GOLD);
         Assert.Equal(played.Event_Candy, reloaded.Event_Candy);
+    }
+
+    [Fact]
+    public void A_played_state_survives_closing_and_reopening_the_save_folder()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "portalsiege-reopen-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            Now_Data played;
+            using (var store = SqlitePreferenceStore.OpenInFolder(dir))
+            {
+                GameBoot.Options.Store = Security.Store = store;
+                played = rig.NewState();
+                Play(played);
+            }
+            using (var store = SqlitePreferenceStore.OpenInFolder(dir))
+            {
+                GameBoot.Options.Store = Security.Store = store;
+                AssertSameState(played, rig.NewState());
+            }
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
     }
 
     /// <summary>Changes every stored field the way the game's screens do: the field, then its key.</summary>

@@ -39,6 +39,23 @@ public class MissileFormulaTests
     }
 
     [Theory]
+    [InlineData(100f)]
+    [InlineData(250f)]
+    public void A_discount_of_a_hundred_percent_or_more_makes_the_level_free(float discount)
+    {
+        Assert.Equal(BigInteger.Zero, Missiles.Price_by_LV(0, 19, new Now_Data { Price_Discount_Misile = discount }));
+    }
+
+    [Fact]
+    public void Missile_levels_past_the_curves_end_follow_the_recurrence()
+    {
+        var curves = TableJson.Load().unit_DB;
+        var db = TableJson.Load().misile_DB;
+        Assert.Equal(45 * (curves.T(10005) * 10105 / 100) / 100, db.Price_by_LV(0, 10005, null));
+        Assert.True(db.DMG_by_LV(0, 10005, null) > db.DMG_by_LV(0, 9999, null));
+    }
+
+    [Theory]
     [InlineData(5, 0, "0")]
     [InlineData(5, 9, "0")]
     [InlineData(10, 1, "300")]

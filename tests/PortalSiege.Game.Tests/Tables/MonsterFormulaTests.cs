@@ -43,10 +43,14 @@ public class MonsterFormulaTests
     }
 
     [Fact]
-    public void Levels_past_the_curves_stay_on_the_last_entry()
+    public void Levels_past_the_curves_end_carry_the_curve_on_and_never_fail()
     {
-        var lastBand = Monsters.Monster_HP_by_LV(0, 100700, false, false);
-        Assert.True(Monsters.Monster_HP_by_LV(0, 2000000, false, false) >= lastBand);
+        var F = Db.unit_DB.JEGOP_SASIP_PER_table;
+        // Level 100 710 is band 10 070: entry 10 000 of the ten-per-step curve, one past its built end.
+        var T10000 = Db.unit_DB.JEGOP_TEN_table[9999] * 110 / 100;
+        Assert.Equal(F[70] * T10000 / 10000 * 2 + 2 * 10070, Monsters.Monster_HP_by_LV(0, 100710, false, false));
+        Assert.True(Monsters.Monster_HP_by_LV(0, 100710, false, false) > Monsters.Monster_HP_by_LV(0, 100700, false, false));
+        Assert.True(Monsters.Monster_HP_by_LV(0, int.MaxValue, false, false) > 0);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public class TableLoadingFailureTests
         { TableSet.Monster, TableJson.Array(TableJson.Monster("100"), TableJson.Monster("1e5")), 1, "hp" },
         { TableSet.Unit, Replace(TableJson.Unit("10"), "dmg", "-3"), 0, "dmg" },
         { TableSet.Unit, Replace(TableJson.Unit("10"), "atkspeed", "fast"), 0, "atkspeed" },
+        { TableSet.Unit, Replace(TableJson.Unit("10"), "atkspeed", 0), 0, "atkspeed" },
         { TableSet.Unit, TableJson.Array(TableJson.Unit("10", missile: 1)), 0, "missiletype" },
         { TableSet.Unit, TableJson.Array(TableJson.Unit("10", option: "NoSuchOption")), 0, "lv10type" },
         { TableSet.MonsterGroup, "[{\"bossid\": 0, \"monsterids\": [0, 7]}]", 0, "monsterids" },
@@ -55,7 +56,7 @@ public class TableLoadingFailureTests
     }
 
     [Fact]
-    public void Shipped_content_with_a_file_missing_or_a_kind_short_of_steps_does_not_start()
+    public void Shipped_content_with_a_file_missing_a_kind_short_of_steps_or_too_few_quest_goals_does_not_start()
     {
         var source = Path.Combine(GameBoot.FindContentDir(), "tables");
         var dir = Directory.CreateTempSubdirectory("tables-").FullName;
@@ -66,6 +67,16 @@ public class TableLoadingFailureTests
             Directory.Move(dir, Path.Combine(contentDir, "tables"));
             dir = contentDir;
             var tables = Path.Combine(contentDir, "tables");
+
+            var subPath = Path.Combine(tables, TableSet.SubQuest);
+            var subs = File.ReadAllText(subPath);
+            File.WriteAllText(subPath, TableJson.Array(Enumerable.Range(0, 30).Select(_ => (object)new Dictionary<string, object>
+            {
+                ["goaltype"] = "NOW_TAP", ["targetnumber"] = "10", ["rewardtype"] = "URANIUM", ["rewardvalue"] = "1",
+            }).ToArray()));
+            var oneGoal = Assert.Throws<TableLoadException>(() => DB_MANAGER.Load_Content(contentDir));
+            Assert.Equal(TableSet.SubQuest, oneGoal.File);
+            File.WriteAllText(subPath, subs);
 
             var lines = File.ReadAllLines(Path.Combine(tables, TableSet.Achievement)).ToList();
             lines.RemoveAt(lines.Count - 2);

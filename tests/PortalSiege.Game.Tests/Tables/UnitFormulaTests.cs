@@ -78,4 +78,29 @@ public class UnitFormulaTests
         };
         Assert.Equal(BigInteger.Parse(expected), units.Price_by_LV(0, 0, nd));
     }
+
+    [Theory]
+    [InlineData(60f, 40f)]
+    [InlineData(100f, 0f)]
+    [InlineData(90f, 50f)]
+    public void A_discount_of_a_hundred_percent_or_more_makes_the_level_free(float typeDiscount, float allDiscount)
+    {
+        var nd = new Now_Data { HUMAN_UPGRADE_DISCOUNT = typeDiscount, Price_Discount_Unit = allDiscount };
+        Assert.Equal(BigInteger.Zero, Units("10").Price_by_LV(0, 5, nd));
+    }
+
+    [Fact]
+    public void Levels_past_the_end_of_the_price_curve_keep_growing_by_its_recurrence()
+    {
+        var units = Units("10");
+        // Level 2000 + 9999 is the last the built curve covers; the next ones carry the curve on.
+        var last = units.Price_by_LV(0, 11999, null);
+        var next = units.Price_by_LV(0, 12000, null);
+        Assert.Equal(units.J(9999) * 105 / 100, units.J(10000));
+        Assert.Equal(units.unit_DB[27].Price_Base * (units.J(10000) * 10010 / 10) / 100, next);
+        Assert.True(next > last);
+        // Beyond the longest curve kept, the curve holds its last entry rather than failing.
+        Assert.True(units.Price_by_LV(0, int.MaxValue, null) >= units.Price_by_LV(0, 2000 + Growth_Curves.MaxLength, null));
+        Assert.True(units.DMG_by_LV(0, int.MaxValue, null) > units.DMG_by_LV(0, 12000, null));
+    }
 }
