@@ -23,7 +23,7 @@ public static class Hud_Popups
         ui.SOUND_Sprite = Toggle_Icon("SOUND_BTN", body, new Vector3(130, -40, 0), "Icon_7SFXOn", ui.SOUND_Volume_Change);
         Hud_UI.Loc_Button("OPEN_SETTINGS", body, new Vector3(-135, -165, 0), new Vector2(250, 90), ui.OPEN_Settings_Popup).gameObject.GetComponent<UISprite>()!.depth = 2;
         Hud_UI.Loc_Button("OPEN_LANGUAGE", body, new Vector3(135, -165, 0), new Vector2(250, 90), ui.OPEN_Language).gameObject.GetComponent<UISprite>()!.depth = 2;
-        Hud_UI.Loc_Button("QUIT_GAME", body, new Vector3(0, -272, 0), new Vector2(520, 84), ui.Open_QUIT_Panel, "Btn_Disabled").gameObject.GetComponent<UISprite>()!.depth = 2;
+        Hud_UI.Loc_Button("QUIT_GAME", body, new Vector3(0, -272, 0), new Vector2(520, 84), () => { ui.Close_Popup(); ui.Open_QUIT_Panel(); }, "Btn_Disabled").gameObject.GetComponent<UISprite>()!.depth = 2;
         var rank = Hud_UI.Loc_Button("OPEN_RANKING", body, new Vector3(300, 90, 0), new Vector2(160, 90), ui.OPEN_Rank);
         rank.gameObject.SetActive(false);
         ui.RANKING_BTN = rank.gameObject;

@@ -135,20 +135,13 @@ public partial class UI_Master
         fm.Back_Delay = false;
     }
 
-    /// <summary>The back key: closes the top popup, or asks to quit (pausing the battle) when none is open.</summary>
-    public void Back_Key()
+    /// <summary>The back key's first choice: the top popup of the stack closes (the quit prompt opens only on an empty stack).</summary>
+    partial void Close_Top_Popup(ref bool closed)
     {
         Drop_Closed_Popups();
-        if (popups[0] == null)
-        {
-            if (QUIT_Panel != null && QUIT_Panel.activeSelf) Close_QUIT_Panel();
-            else
-            {
-                SoundManager.me?.Click();
-                Popup(QUIT_Panel);
-            }
-        }
-        else Close_Popup();
+        if (popups[0] == null) return;
+        Close_Popup();
+        closed = true;
     }
 
     /// <summary>
@@ -157,6 +150,7 @@ public partial class UI_Master
     /// </summary>
     public void Drop_Closed_Popups()
     {
+        if (QUIT_Panel != null && QUIT_Panel.activeInHierarchy && Array.IndexOf(popups, QUIT_Panel) < 0 && popups[0] == null) Popup(QUIT_Panel);
         bool any = false, dropped = false;
         for (int i = 0; i < popups.Length; i++)
         {

@@ -116,9 +116,11 @@ public class PopupStackTests
     {
         Playing();
         UI.Back_Key();
+        Step();
         Assert.True(UI.QUIT_Panel.activeSelf);
         Assert.Equal(GameState.Pause, FM.GS);
         UI.Back_Key();
+        Step();
         Assert.False(UI.QUIT_Panel.activeSelf);
         Assert.Equal(GameState.Play, FM.GS);
     }
@@ -128,6 +130,7 @@ public class PopupStackTests
     {
         Playing();
         UI.Back_Key();
+        Step();
         UI.Close_QUIT_Panel();
         Step();
         Assert.Equal(0, UI.Popup_Count);
