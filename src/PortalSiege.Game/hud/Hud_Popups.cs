@@ -43,13 +43,13 @@ public static class Hud_Popups
         ui.Settings_Popup = Hud_UI.Window("Settings_Popup", canvas, "SETTINGS_TITLE", new Vector2(1240, 860), out var body, ui.Close_Popup);
         var panel = ui.Settings_Popup.AddComponent<Settings_Panel>();
         panel.ui = ui;
-        float y = 250;
+        float y = 272;
         panel.Sound_Label = Row(body, "SETTING_SOUND", y, ui.SOUND_Volume_Change);
-        panel.Music_Label = Row(body, "SETTING_MUSIC", y -= 100, ui.BGM_Volume_Change);
-        panel.Language_Label = Row(body, "SETTING_LANGUAGE", y -= 100, ui.OPEN_Language);
-        panel.Fullscreen_Label = Row(body, "SETTING_FULLSCREEN", y -= 100, ui.Toggle_Fullscreen);
+        panel.Music_Label = Row(body, "SETTING_MUSIC", y -= 92, ui.BGM_Volume_Change);
+        panel.Language_Label = Row(body, "SETTING_LANGUAGE", y -= 92, ui.OPEN_Language);
+        panel.Fullscreen_Label = Row(body, "SETTING_FULLSCREEN", y -= 92, ui.Toggle_Fullscreen);
 
-        var keys = Hud_UI.Panel("Keys", body, new Vector3(0, -225, 0), new Vector2(1140, 300), "ui_panel_dark");
+        var keys = Hud_UI.Panel("Keys", body, new Vector3(0, -240, 0), new Vector2(1140, 300), "ui_panel_dark");
         keys.depth = 2;
         Hud_UI.Loc("KEYBOARD_SHORTCUTS", keys.transform, new Vector3(0, 114, 0), 34, Hud_UI.Gold, 1000).depth = 3;
         var list = Hud_Links.Shortcuts;
