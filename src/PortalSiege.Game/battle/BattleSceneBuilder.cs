@@ -15,7 +15,8 @@ public static class BattleSceneBuilder
     public const int Hit_Effects = 12, Death_Bursts = 12, Booms = 8, Splashes = 16, Big_Splashes = 4, Player_Splashes = 2;
     public const int Damage_Numbers = 32, Coins = 64;
 
-    public static readonly Vector3 Normal_Enemy_Spawn = new(13f, -3.6f, 0), Portal_Spawn = new(9.5f, -3.4f, 0);
+    /// <summary>Enemies start beyond the view's right edge (about x 10.7 at every zoom); the portal stands inside it.</summary>
+    public static readonly Vector3 Normal_Enemy_Spawn = new(13f, -3.6f, 0), Portal_Spawn = new(8.6f, -3.4f, 0);
     public const float Defence_Line_X = -7.5f;
     /// <summary>Half the view height in world units before any unit widens the field.</summary>
     public const float Camera_Size = 6.5f;
