@@ -180,7 +180,7 @@ public sealed class GameWorld
     private static void Safe(Component c, Action a)
     {
         try { a(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on {c.gameObject.name}: {e}"); }
+        catch (Exception e) { Report(c, e); }
     }
 
     internal void AwakeScene(Scene scene)
