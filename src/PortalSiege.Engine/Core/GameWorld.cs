@@ -70,6 +70,7 @@ public sealed class GameWorld
         UI.ProcessPointer();
         RunStarts();
 
+        double frameStart = GameTime.time;
         fixedAccumulator += scaled;
         int steps = 0;
         while (fixedAccumulator >= GameTime.fixedDeltaTime - 1e-7 && steps < maxFixedStepsPerFrame)
@@ -78,6 +79,8 @@ public sealed class GameWorld
             steps++;
             // A component shown by the step before (a pooled enemy the spawner took) starts before this one.
             if (toStart.Count > 0) RunStarts();
+            // Inside a step the clock reads the step's own time, so a wait started there counts from it.
+            GameTime.time = GameTime.fixedTime;
             GameTime.inFixedStep = true;
             GameTime.deltaTime = GameTime.fixedDeltaTime;
             GameTime.fixedStepCount++;
@@ -88,6 +91,7 @@ public sealed class GameWorld
             }
             GameTime.inFixedStep = false;
             Triggers.Dispatch();
+            GameTime.fixedTime += GameTime.fixedDeltaTime;
         }
         if (steps >= maxFixedStepsPerFrame && fixedAccumulator >= GameTime.fixedDeltaTime)
         {
@@ -99,7 +103,7 @@ public sealed class GameWorld
         }
 
         GameTime.deltaTime = scaled;
-        GameTime.time += scaled;
+        GameTime.time = frameStart + scaled;
         if (toStart.Count > 0) RunStarts();
         for (int i = 0; i < updaters.Count; i++)
         {
