@@ -30,6 +30,8 @@ public static class HudSceneBuilder
         ui.Warining_OBJ = Message("Warining_OBJ", messages.transform, new Color(0.35f, 0.06f, 0.06f, 0.92f), Hud_UI.Warn_Red, out ui.Warining_MSG);
         ui.Good_MSG_OBJ = Message("Good_MSG_OBJ", messages.transform, new Color(0.1f, 0.16f, 0.32f, 0.92f), Hud_UI.Gold, out ui.Good_MSG_Label);
 
+        Skill_Banner(ui, messages.transform);
+
         var popups = Shell_UI.Canvas("Popup_Root", Popup_Order);
         Hud_Popups.Build(ui, popups.transform);
 
@@ -174,6 +176,28 @@ public static class HudSceneBuilder
         drop.gameObject.AddComponent<Shell_Fade>().from = 1f;
         drop.gameObject.SetActive(false);
         ui.Dropport_FADE = drop.gameObject;
+    }
+
+    /// <summary>The banner naming the skill just used: its badge and name, above the field for a moment.</summary>
+    private static void Skill_Banner(UI_Master ui, Transform canvas)
+    {
+        var go = new GameObject("Skill_EF", canvas);
+        go.transform.localPosition = new Vector3(0, 170, 0);
+        go.AddComponent<Panel>().size = new Vector2(720, 150);
+        var plate = Hud_UI.Panel("Plate", go.transform, Vector3.Zero, new Vector2(720, 150), "ui_panel");
+        plate.color = new Color(1f, 1f, 1f, 0.95f);
+        ui.skill_EF_sprite = Shell_UI.Sprite("Badge", go.transform, "Btn_Skill_01", new Vector3(-270, 0, 0), new Vector2(122, 120));
+        ui.skill_EF_sprite.depth = 1;
+        ui.skill_EF_label = Shell_UI.Text("Name", go.transform, "", new Vector3(60, 0, 0), 52, Hud_UI.Gold, 520);
+        ui.skill_EF_label.depth = 1;
+        var slide = go.AddComponent<TweenPositionEnabler>();
+        slide.from = new Vector3(-200, 170, 0);
+        slide.to = new Vector3(0, 170, 0);
+        slide.duration = 0.25f;
+        slide.ease = Ease.OutBack;
+        var fade = go.AddComponent<Show_And_Fade>();
+        fade.hold = 1.2f;
+        go.SetActive(false);
     }
 
     private static GameObject Message(string name, Transform canvas, Color back, Color ink, out Label label)
