@@ -24,6 +24,7 @@ public sealed class Hud_Links : Component
         (Key.I, "I", "KEY_INFO"),
         (Key.M, "M", "KEY_MUSIC"),
         (Key.N, "N", "KEY_SOUND"),
+        (Key.Alpha1, "1 - 6", "KEY_TABS"),
         (Key.Space, "Space", "KEY_SHOOT"),
         (Key.F11, "F11", "KEY_FULLSCREEN"),
     ];
@@ -86,6 +87,12 @@ public sealed class Hud_Links : Component
         else if (Input.GetKeyDown(Key.I) && !UI_Master.Is_Open(ui.info_popup)) ui.OPEN_Infomation();
         else if (Input.GetKeyDown(Key.M)) ui.BGM_Volume_Change();
         else if (Input.GetKeyDown(Key.N)) ui.SOUND_Volume_Change();
+        else
+        {
+            // 1 to 6 open the feature tabs that exist, as tapping them does.
+            for (int i = 0; i < ui.Main_taps.Length; i++)
+                if (Input.GetKeyDown(Key.Alpha1 + i) && ui.Main_taps[i]?.gameObject.GetComponent<Button>() is { } tab && tab.isActiveAndEnabled) tab.Click();
+        }
     }
 
     private void Developer_Keys()
