@@ -8,6 +8,7 @@ var commands = new SortedDictionary<string, Func<string[], int>>(StringComparer.
     ["state"] = _ => StateBench.Run(Console.WriteLine),
     ["tables"] = _ => TablesBench.Run(Console.WriteLine),
     ["battle"] = a => BattleBench.Run(a, Console.WriteLine),
+    ["army"] = a => ArmyBench.Run(a, Console.WriteLine), // [MINUTES] of a full field headless
     ["atlas"] = a => AtlasBench.Run(a),
     ["store-burst"] = a => StoreBurst.Run(a), // writes keys into FOLDER until killed (the store's crash test)
 };

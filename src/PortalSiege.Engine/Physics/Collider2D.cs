@@ -7,6 +7,8 @@ public abstract class Collider2D : Component
 {
     public Vector2 offset;
     internal int bodyId = -1;
+    /// <summary>The dispatch that last put this body in the sweep list.</summary>
+    internal int liveStamp = -1;
     /// <summary>Hidden at some point since the last dispatch: its old overlaps are over even if it is back in place.</summary>
     internal bool hiddenSinceDispatch;
     internal float minX, maxX, minY, maxY;

@@ -13,6 +13,7 @@ public sealed class TriggerWorld
     private readonly List<(Collider2D a, Collider2D b)> entered = new();
     private readonly bool[,] matrix = new bool[32, 32];
     private int nextId;
+    private int dispatchCount;
 
     public TriggerWorld()
     {
@@ -34,18 +35,15 @@ public sealed class TriggerWorld
         bodies.Add(c);
     }
 
-    internal void RemoveDestroyed() => bodies.RemoveAll(b => b.destroyed);
+    internal void RemoveDestroyed()
+    {
+        bodies.RemoveAll(b => b.destroyed);
+        live.RemoveAll(b => b.destroyed);
+    }
 
     internal void Dispatch()
     {
-        live.Clear();
-        foreach (var b in bodies)
-        {
-            if (!b.isActiveAndEnabled) continue;
-            b.UpdateBounds();
-            live.Add(b);
-        }
-        live.Sort(static (x, y) => x.minX.CompareTo(y.minX));
+        Build_Sweep_List();
         currentPairs.Clear();
         entered.Clear();
         for (int i = 0; i < live.Count; i++)
@@ -75,6 +73,45 @@ public sealed class TriggerWorld
             if (!a.isActiveAndEnabled || !b.isActiveAndEnabled) continue;
             Deliver(a, b);
             Deliver(b, a);
+        }
+    }
+
+    /// <summary>
+    /// The shown bodies with fresh bounds, in order of their left edge.
+    /// PERF: bodies move little between steps, so last step's order is kept (spent bodies dropped, new ones appended)
+    /// and finished by an insertion sort, nearly linear, instead of a full sort every step.
+    /// </summary>
+    private void Build_Sweep_List()
+    {
+        int stamp = ++dispatchCount;
+        int kept = 0;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            if (b.destroyed || !b.isActiveAndEnabled) continue;
+            b.UpdateBounds();
+            b.liveStamp = stamp;
+            live[kept++] = b;
+        }
+        live.RemoveRange(kept, live.Count - kept);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.liveStamp == stamp || !b.isActiveAndEnabled) continue;
+            b.UpdateBounds();
+            b.liveStamp = stamp;
+            live.Add(b);
+        }
+        for (int i = 1; i < live.Count; i++)
+        {
+            var x = live[i];
+            int j = i - 1;
+            while (j >= 0 && live[j].minX > x.minX)
+            {
+                live[j + 1] = live[j];
+                j--;
+            }
+            live[j + 1] = x;
         }
     }
 

@@ -138,7 +138,7 @@ public sealed class SequenceRunner
                 case IEnumerator nested:
                     seq.stack.Push(nested); continue;
                 case Sequence other:
-                    seq.until = () => !other.isRunning; return;
+                    seq.until = Until_Done(other); return;
                 default:
                     seq.resumeFrame = GameTime.frameCount + 1;
                     return;
@@ -146,6 +146,9 @@ public sealed class SequenceRunner
         }
         if (seq.stack.Count == 0) seq.Stop();
     }
+
+    // PERF: the closure lives in its own method; captured inline, it was allocated on every resume of every sequence.
+    private static Func<bool> Until_Done(Sequence other) => () => !other.isRunning;
 
     internal void Clear() { foreach (var s in running) s.isRunning = false; running.Clear(); }
 }

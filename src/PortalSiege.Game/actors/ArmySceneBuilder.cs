@@ -53,13 +53,21 @@ public static class ArmySceneBuilder
         Unit_Screen_Builder.Build();
     }
 
-    /// <summary>Where unit id stands: ground units in three rows beside the avatar, air units above them.</summary>
+    /// <summary>
+    /// Where unit id stands. Each kind has its own band (infantry in front, armour below it, aircraft above the field);
+    /// the nine ranks of a kind stand in two staggered rows so that neighbours do not hide each other.
+    /// </summary>
     public static Vector3 Unit_Place(int id)
     {
-        bool air = Army_Links.Unit_Row(id)?.unit_TYPE == Unit_Type.Air;
-        int col = id / 3, row = id % 3;
-        float x = -7.4f + col * 0.62f + row * 0.2f;
-        float y = air ? 0.6f + (id % 2) * 0.7f : -2.7f - row * 0.65f;
+        var kind = Army_Links.Unit_Row(id)?.unit_TYPE ?? Unit_Type.Human;
+        int rank = id / 3, back = rank % 2, col = rank / 2;
+        float x = -7.2f + col * 0.95f + back * 0.47f;
+        float y = kind switch
+        {
+            Unit_Type.Air => 0.5f + back * 0.75f,
+            Unit_Type.Mechanic => -3.35f - back * 0.45f,
+            _ => -2.35f - back * 0.4f,
+        };
         return new Vector3(x, y, 0);
     }
 

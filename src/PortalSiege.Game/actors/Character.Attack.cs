@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PortalSiege.Engine;
 
@@ -62,28 +61,80 @@ public partial class Character
         atk_delay = 0;
         if (PS is PlayerState.Death or PlayerState.Pool) return;
         if (!gameObject.activeInHierarchy) return;
-        StartCoroutine(Volley());
+        Start_Volley();
     }
 
-    /// <summary>One shot per shown muzzle, 0.05 s apart; volleys may overlap.</summary>
-    private IEnumerator Volley()
+    /// <summary>Seconds of game time between two muzzles of a volley.</summary>
+    public const float Volley_Gap = 0.05f;
+    /// <summary>Volleys one actor can have in flight at once; a unit's volley lasts well under its attack interval.</summary>
+    public const int Max_Volleys = 6;
+
+    /// <summary>A volley in flight: the next muzzle to try and when it fires.</summary>
+    private struct Volley_State
+    {
+        public bool Active, Straight;
+        public int Next;
+        public double Resume_At;
+    }
+
+    // PERF: volleys run in fixed slots stepped by Update, not as one timed sequence each, so a full field of units
+    // firing allocates nothing.
+    private readonly Volley_State[] volleys = new Volley_State[Max_Volleys];
+    private int volley_cursor;
+
+    /// <summary>One shot per shown muzzle, <see cref="Volley_Gap"/> apart (hidden muzzles are skipped without a wait); volleys may overlap.</summary>
+    private void Start_Volley()
     {
         GUN?.Reshow();
         Find_Target();
-        if (attack_target_CH == null)
-        {
-            yield return Wait.Seconds(0.05f);
-            yield break;
-        }
-        bool straight = attack_target_CH.ThisTransform.position.X <= 4;
-        for (int i = 0; i < Shot_Point.Length; i++)
-        {
-            if (!Shot_Point[i].gameObject.activeInHierarchy) continue;
-            Arrow_Attack(straight, i, false);
-            yield return Wait.Seconds(0.05f);
-        }
-        yield return Wait.Seconds(0.05f);
+        if (attack_target_CH == null) return;
+        int slot = Free_Volley_Slot();
+        ref var v = ref volleys[slot];
+        v.Active = true;
+        v.Straight = attack_target_CH.ThisTransform.position.X <= 4;
+        v.Next = 0;
+        Fire_Next(ref v);
     }
+
+    private int Free_Volley_Slot()
+    {
+        for (int i = 0; i < volleys.Length; i++)
+            if (!volleys[i].Active) return i;
+        // All in flight: the oldest gives way.
+        volley_cursor = (volley_cursor + 1) % volleys.Length;
+        return volley_cursor;
+    }
+
+    /// <summary>Fires the next shown muzzle of a volley and sets its next time; the volley ends after its last muzzle.</summary>
+    private void Fire_Next(ref Volley_State v)
+    {
+        while (v.Next < Shot_Point.Length && !Shot_Point[v.Next].gameObject.activeInHierarchy) v.Next++;
+        if (v.Next >= Shot_Point.Length)
+        {
+            v.Active = false;
+            return;
+        }
+        Arrow_Attack(v.Straight, v.Next, false);
+        v.Next++;
+        v.Resume_At = GameTime.time + Volley_Gap;
+    }
+
+    public override void Update()
+    {
+        for (int i = 0; i < volleys.Length; i++)
+        {
+            ref var v = ref volleys[i];
+            if (v.Active && GameTime.time + 1e-6 >= v.Resume_At) Fire_Next(ref v);
+        }
+    }
+
+    /// <summary>Stops every volley in flight (hiding the actor or its death).</summary>
+    private void Stop_Volleys()
+    {
+        for (int i = 0; i < volleys.Length; i++) volleys[i].Active = false;
+    }
+
+    public override void OnDisable() => Stop_Volleys();
 
     /// <summary>The nearest live enemy ahead (to the right); with <see cref="To_Portal"/> the last portal in the list.</summary>
     public void Find_Target()
@@ -129,7 +180,7 @@ public partial class Character
             m.Direct = true;
         }
         else Full_Shot(m, UnconditionalDirect, atk);
-        if (CH_TYPE == Ch_Type.Friend && !DIRECT_SHOT && Shot_Point.Length > 0) m.DMG /= Shot_Point.Length;
+        if (CH_TYPE == Ch_Type.Friend && !DIRECT_SHOT && Shot_Point.Length > 0) m.DMG = Muzzle_Share(m.DMG);
         var muzzle = POINT >= 0 && POINT < Shot_Point.Length ? Shot_Point[POINT] : ThisTransform;
         m.ThisTransform.position = muzzle.position;
         m.owner = this;
@@ -167,13 +218,39 @@ public partial class Character
         {
             m.Direct = true;
             m.ThisTransform.localScale = new Vector3(1.5f, 1.5f, 1);
-            m.DMG = atk * Basic_Data.Critical_DMG / 100;
+            m.DMG = Critical_Of(atk);
         }
         else
         {
             m.ThisTransform.localScale = Vector3.One;
             m.DMG = atk;
         }
+    }
+
+    // PERF: a unit's shots repeat the same few amounts, so the divisions of big numbers are kept, not redone per shot.
+    private BigNum share_in_a = -1, share_out_a, share_in_b = -1, share_out_b, crit_atk = -1, crit_pct = -1, crit_out;
+
+    /// <summary>One muzzle's part of a volley's damage: the damage over the number of muzzles, shown or not.</summary>
+    private BigNum Muzzle_Share(BigNum dmg)
+    {
+        if (dmg == share_in_a) return share_out_a;
+        if (dmg == share_in_b) return share_out_b;
+        (share_in_b, share_out_b) = (share_in_a, share_out_a);
+        share_in_a = dmg;
+        share_out_a = dmg / Shot_Point.Length;
+        return share_out_a;
+    }
+
+    /// <summary>A critical shot's damage: ATK × Critical_DMG / 100.</summary>
+    private BigNum Critical_Of(BigNum atk)
+    {
+        if (atk != crit_atk || Basic_Data.Critical_DMG != crit_pct)
+        {
+            crit_atk = atk;
+            crit_pct = Basic_Data.Critical_DMG;
+            crit_out = atk * crit_pct / 100;
+        }
+        return crit_out;
     }
 
     /// <summary>The missile kind of the next shot: the gunner picks a slot, the avatar cycles its slots, a unit uses its own.</summary>

@@ -28,6 +28,7 @@ public partial class Character
     {
         if (!gameObject.activeInHierarchy || PS is PlayerState.Death or PlayerState.Pool) return;
         StopAllCoroutines();
+        Stop_Volleys();
         StartCoroutine(Fade_Out(0.2f));
         TRUE_DEATH();
     }

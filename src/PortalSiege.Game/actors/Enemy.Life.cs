@@ -18,7 +18,9 @@ public partial class Enemy
         Multiply = 100f + Target_Bonus(nd);
         var fm = Fight_Master.me;
         Multiply += nd.ATTACK_PER_Enemy_Count * (fm == null ? 0 : fm.Live_Enemies.Count);
-        Real_DMG = Real_DMG * (BigNum)MathF.Truncate(Multiply) / 100;
+        // PERF: with no bonus the amount stays as it is; the two big-number operations would only allocate.
+        float percent = MathF.Truncate(Multiply);
+        if (percent != 100f) Real_DMG = Real_DMG * (BigNum)percent / 100;
         if (Real_DMG < 1) Real_DMG = 1;
         var damage = Real_DMG;
         // Still off screen to the right: the hit barely counts and is never critical.

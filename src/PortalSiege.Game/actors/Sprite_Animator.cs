@@ -90,20 +90,26 @@ public sealed class Sprite_Animator : Component
     public void Move()
     {
         Move_ING = true;
-        Tween.Rotate(transform, 3f, 0.15f).SetLoops(-1, LoopType.Yoyo);
+        wobble.Kill();
+        wobble = Tween.Rotate(transform, 3f, 0.15f).SetLoops(-1, LoopType.Yoyo);
         if (!gameObject.activeInHierarchy) return;
         idle_running = false;
         pass_count = 0;
         move_clock = Loop_Frame;
     }
 
-    /// <summary>Ends the walk: first idle frame, the wobble stops where it is.</summary>
+    /// <summary>
+    /// Ends the walk: first idle frame, the wobble stops where it is. Only the wobble is killed: the stage close stops
+    /// the avatar while its drop-in may still run, and killing that would leave it hanging in the air.
+    /// </summary>
     public void Stop()
     {
         Move_ING = false;
         if (Idle_Sprite.Length > 0) Set(Idle_Sprite[0]);
-        Tween.Kill(transform);
+        wobble.Kill();
     }
+
+    private TweenHandle wobble;
 
     /// <summary>Restarts the automatic pass from its first frame.</summary>
     public void Again()

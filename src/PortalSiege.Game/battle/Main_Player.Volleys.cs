@@ -9,6 +9,9 @@ public partial class Main_Player
 {
     public enum Volley_Kind { Mini, Small, Fire, Fairy_Fire }
 
+    // PERF: the waits are made once; a wait holds only its length, so every volley can share them.
+    private static readonly Wait Volley_Gap = Wait.Seconds(0.05f), Volley_End = Wait.Seconds(0.1f), Burst_Gap = Wait.Seconds(0.03f);
+
     /// <summary>Where the fairy fireworks start (the fairy box of the fairy popup sets it).</summary>
     public Transform? Fairy_Point;
 
@@ -64,9 +67,9 @@ public partial class Main_Player
                 case Volley_Kind.Fire: Fire_Work_oneshot(Smallshot_Point); break;
                 case Volley_Kind.Fairy_Fire: Fire_Work_oneshot(Fairy_Point ?? Smallshot_Point); break;
             }
-            yield return Wait.Seconds(0.05f);
+            yield return Volley_Gap;
         }
-        yield return Wait.Seconds(0.1f);
+        yield return Volley_End;
     }
 
     /// <summary>A small homing missile at a random live enemy.</summary>

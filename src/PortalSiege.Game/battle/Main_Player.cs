@@ -107,7 +107,7 @@ public partial class Main_Player : Component
         {
             Shot_Possible = true;
             SHOT();
-            if (i < count - 1) yield return Wait.Seconds(0.03f);
+            if (i < count - 1) yield return Burst_Gap;
         }
     }
 

@@ -24,6 +24,21 @@ public partial class Now_Data
     /// </summary>
     public static string INT_to_ABC(BigNum x)
     {
+        // PERF: labels and damage numbers show the same few amounts again and again, so the last text made for each
+        // slot of a small table is handed out again. An entry is one immutable object, so a reader never sees half of one.
+        int slot = x.GetHashCode() & (Abc_Slots - 1);
+        if (abc_cache[slot] is { } hit && hit.Value == x) return hit.Text;
+        var text = Make_ABC(x);
+        abc_cache[slot] = new Abc_Entry(x, text);
+        return text;
+    }
+
+    private const int Abc_Slots = 256;
+    private sealed record Abc_Entry(BigNum Value, string Text);
+    private static readonly Abc_Entry?[] abc_cache = new Abc_Entry?[Abc_Slots];
+
+    private static string Make_ABC(BigNum x)
+    {
         if (x < 1000) return x.ToString(CultureInfo.InvariantCulture);
         int digits = Decimal_Digits(x);
         int groups = (digits - 1) / 3;

@@ -55,28 +55,31 @@ public static class Unit_List_Builder
         row.MAIN_BG.type = UISpriteType.Sliced;
         row.Row_BTN = row.MAIN_BG.gameObject.AddComponent<Button>();
         row.Row_BTN.size = Row_Size;
-        row.Unit_Icon = Sprite(go.transform, "Icon", Unit_Icons.Of(id), new Vector2(88, 88), new Vector2(-418, 0), 1);
-        row.Unit_Name_label = Text(go.transform, "Name", new Vector2(-360, 26), 30, TextAlign.Left, new Vector2(300, 40));
-        row.Unit_LV_label = Text(go.transform, "LV", new Vector2(-60, 26), 28, TextAlign.Left, new Vector2(120, 40));
-        row.Unit_Tier_label = Text(go.transform, "Tier", new Vector2(50, 26), 28, TextAlign.Left, new Vector2(60, 40));
-        row.Unit_Tier_label.color = Color.FromHex("FFD24A");
-        row.Unit_DPS_label = Text(go.transform, "DPS", new Vector2(-360, -4), 24, TextAlign.Left, new Vector2(360, 34));
+        // Left-aligned labels are placed by their centre: left edge + half their width.
+        row.Unit_Icon = Sprite(go.transform, "Icon", Unit_Icons.Of(id), new Vector2(88, 88), new Vector2(-410, 0), 1);
+        row.Unit_Type_ICON = Sprite(go.transform, "Kind", "Prop_Type_Infantry", new Vector2(34, 34), new Vector2(-376, -32), 2);
+        row.Unit_Name_label = Text(go.transform, "Name", new Vector2(-350 + 165, 24), 30, TextAlign.Left, new Vector2(330, 40));
+        row.Unit_LV_label = Text(go.transform, "LV", new Vector2(-5 + 70, 24), 28, TextAlign.Left, new Vector2(140, 40));
+        row.Unit_LV_label.color = Color.FromHex("FFD24A");
+        row.Unit_Tier_label = Text(go.transform, "Tier", new Vector2(140 + 35, 24), 28, TextAlign.Left, new Vector2(70, 40));
+        row.Unit_Tier_label.color = Color.FromHex("FF9B3A");
+        row.Unit_DPS_label = Text(go.transform, "DPS", new Vector2(-350 + 175, -6), 24, TextAlign.Left, new Vector2(350, 34));
         row.Unit_DPS_label.color = Color.FromHex("9FE8FF");
-        row.Unit_Type_ICON = Sprite(go.transform, "Kind", "Prop_Type_Infantry", new Vector2(34, 34), new Vector2(100, 26), 1);
         row.Unlock_Buff_Icons = new UISprite[9];
         for (int i = 0; i < 9; i++)
-            row.Unlock_Buff_Icons[i] = Sprite(go.transform, "Unlock_" + Inv.S(i), "UI_Template_UpgradeEmpty", new Vector2(22, 22), new Vector2(-350 + i * 28, -36), 1);
+            row.Unlock_Buff_Icons[i] = Sprite(go.transform, "Unlock_" + Inv.S(i), "UI_Template_UpgradeEmpty", new Vector2(22, 22), new Vector2(-339 + i * 28, -36), 1);
 
-        row.Upgrade_BTN = Purchase(go.transform, "Upgrade", new Vector2(330, 0), new Vector2(230, 90), out row.Upgrade_sprite, out row.Upgrade_label);
+        row.Upgrade_BTN = Purchase(go.transform, "Upgrade", new Vector2(345, 0), new Vector2(220, 90), out row.Upgrade_sprite, out row.Upgrade_label);
         row.Upgrade_or_Join_Label = Text(row.Upgrade_BTN.transform, "What", new Vector2(0, 20), 22, TextAlign.Center, new Vector2(220, 30));
         row.Upgrade_label.transform.localPosition = new Vector3(0, -14, 0);
-        row.Upgrade_BTN_TEN = Purchase(go.transform, "Upgrade_TEN", new Vector2(80, -10), new Vector2(120, 70), out row.Upgrade_sprite_TEN, out row.Upgrade_label_TEN);
-        Text(row.Upgrade_BTN_TEN.transform, "x10", new Vector2(0, 18), 20, TextAlign.Center, new Vector2(110, 26)).text = "x10";
+        row.Upgrade_BTN_TEN = Purchase(go.transform, "Upgrade_TEN", new Vector2(75, -20), new Vector2(124, 62), out row.Upgrade_sprite_TEN, out row.Upgrade_label_TEN);
+        Text(row.Upgrade_BTN_TEN.transform, "x10", new Vector2(0, 14), 20, TextAlign.Center, new Vector2(110, 24)).text = "x10";
         row.Upgrade_label_TEN.transform.localPosition = new Vector3(0, -10, 0);
-        row.Upgrade_BTN_TENTEN = Purchase(go.transform, "Upgrade_TENTEN", new Vector2(160 + 40, -10), new Vector2(120, 70), out row.Upgrade_sprite_TENTEN, out row.Upgrade_label_TENTEN);
-        Text(row.Upgrade_BTN_TENTEN.transform, "x100", new Vector2(0, 18), 20, TextAlign.Center, new Vector2(110, 26)).text = "x100";
+        row.Upgrade_label_TEN.fontSize = 22;
+        row.Upgrade_BTN_TENTEN = Purchase(go.transform, "Upgrade_TENTEN", new Vector2(205, -20), new Vector2(124, 62), out row.Upgrade_sprite_TENTEN, out row.Upgrade_label_TENTEN);
+        Text(row.Upgrade_BTN_TENTEN.transform, "x100", new Vector2(0, 14), 20, TextAlign.Center, new Vector2(110, 24)).text = "x100";
         row.Upgrade_label_TENTEN.transform.localPosition = new Vector3(0, -10, 0);
-        row.Upgrade_BTN_TEN.transform.localPosition = new Vector3(80 - 10, -10, 0);
+        row.Upgrade_label_TENTEN.fontSize = 22;
         row.Upgrade_BTN_TEN.gameObject.SetActive(false);
         row.Upgrade_BTN_TENTEN.gameObject.SetActive(false);
 

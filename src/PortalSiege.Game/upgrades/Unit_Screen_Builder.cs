@@ -47,11 +47,11 @@ public static class Unit_Screen_Builder
 
     private static void Detail(Transform parent, Unit_Explain_panel panel)
     {
-        var d = new GameObject("Detail", parent);
-        d.transform.localPosition = Detail_At;
-        var back = Unit_List_Builder.Sprite(d.transform, "Back", "ui_panel_dark", Detail_Size, Vector2.Zero, 10);
+        // The backing sits on the detail object itself, so the whole area draws above the frame (siblings sort by depth).
+        var back = Unit_List_Builder.Sprite(parent, "Detail", "ui_panel_dark", Detail_Size, new Vector2(Detail_At.X, Detail_At.Y), 10);
         back.type = UISpriteType.Sliced;
         back.raycastTarget = true;
+        var d = back.gameObject;
 
         panel.Unit_Portrait = Unit_List_Builder.Sprite(d.transform, "Portrait", Unit_Icons.Of(0), new Vector2(128, 128), new Vector2(-200, 326), 12);
         panel.label_NAME = Unit_List_Builder.Text(d.transform, "Name", new Vector2(70, 350), 38, TextAlign.Left, new Vector2(380, 50));

@@ -142,4 +142,20 @@ public sealed class Shot_Tests
 
         Assert.Equal(before + 5, g.ND.NOW_TAP);
     }
+
+    [Fact]
+    public void Stopping_the_avatar_during_its_drop_in_still_lands_it_at_home()
+    {
+        var g = Field();
+        var avatar = Main_Player.me!.player!;
+        var home = avatar.Origin_Position;
+        avatar.gameObject.Reshow();
+        g.Step();
+        Assert.True(avatar.ThisTransform.position.Y > home.Y + 1);
+
+        avatar.S_animator!.Stop();
+        g.Run(1f);
+
+        Assert.Equal(home.Y, avatar.ThisTransform.position.Y, 3);
+    }
 }

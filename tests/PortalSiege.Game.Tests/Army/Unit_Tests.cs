@@ -236,4 +236,32 @@ public sealed class Unit_Tests
         Assert.Equal(1, g.ND.Now_Unit_LV[id]);
         Assert.Equal(size, Camera2D.main.orthographicSize);
     }
+
+    [Fact]
+    public void A_hidden_muzzle_is_skipped_without_a_wait_and_overlapping_volleys_both_complete()
+    {
+        var g = Shot_Tests.Field();
+        g.Spawn(1, 6f);
+        Own(g.ND, 2, 10);
+        g.FM.Unit_Setting(2);
+        var unit = Army_Hub.me!.Units[2];
+        Assert.Equal(3, unit.Shot_Point.Length);
+        g.Run(2.5f);
+        unit.atk_delay = -1000;
+        unit.Shot_Point[1].gameObject.SetActive(false);
+        var pools = Misile_Pools.me!;
+        int start = pools.Fireball_misile_Number;
+
+        unit.Attack();
+        Assert.Equal(start + 1, pools.Fireball_misile_Number);
+        if (!unit.misile!.Critical) Assert.Equal(unit.Basic_Data.ATK / 3, unit.misile.DMG);
+        unit.Attack();
+        Assert.Equal(start + 2, pools.Fireball_misile_Number);
+        g.Step();
+
+        // Each volley's second shown muzzle fires one gap later: two volleys of two shots each.
+        Assert.Equal(start + 4, pools.Fireball_misile_Number);
+        g.Run(0.5f);
+        Assert.Equal(start + 4, pools.Fireball_misile_Number);
+    }
 }
