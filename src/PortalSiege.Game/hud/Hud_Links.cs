@@ -45,6 +45,10 @@ public sealed class Hud_Links : Component
         Battle_Links.Portal_Parts_Alarm = () => u.PORTAL_PARTS_Alram?.Reshow();
         Battle_Links.Camera_Main_Size = size => ScreenChange_by_ratio.me?.Set_Main_Size(size);
 
+        Army_Links.Popup = u.Popup;
+        Army_Links.Popup_Close = u.Close_This;
+        Army_Links.Popup_Close_All = u.Popup_Close_All;
+
         StateEvents.Gold_Label = text => { if (u.GOLD_label != null) u.GOLD_label.text = text; };
         StateEvents.Gold_Gain_Label = u.Set_Gold_Gain;
         StateEvents.Crystal_Label = text => { if (u.CRYSTAL_label != null) u.CRYSTAL_label.text = UI_Master.Short(text); };
@@ -67,7 +71,16 @@ public sealed class Hud_Links : Component
         };
     }
 
-    public override void Start() => ui.Currency_Labels();
+    public override void Start()
+    {
+        // The units screen is the army's; once it is built the units tab opens it.
+        if (Unit_Explain_panel.me is { } units)
+        {
+            ui.unit_Explain_panel = units.gameObject;
+            ui.Unit_Explain_Setting = units.Setting;
+        }
+        ui.Currency_Labels();
+    }
 
     public override void Update()
     {

@@ -63,6 +63,16 @@ public partial class UI_Master
         if (popups[0] == null) Resume_After_Popups();
     }
 
+    /// <summary>Closes one popup: through the stack when it is the top, else it is hidden and leaves the stack.</summary>
+    public void Close_This(GameObject? target)
+    {
+        if (target == null) return;
+        if (target == Top_Popup) { Close_Popup(); return; }
+        SoundManager.me?.Cancel();
+        target.SetActive(false);
+        Drop_Closed_Popups();
+    }
+
     public void Popup_Close_All()
     {
         for (int i = popups.Length - 1; i >= 0; i--)
