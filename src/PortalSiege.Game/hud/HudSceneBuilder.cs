@@ -14,6 +14,8 @@ public static class HudSceneBuilder
     /// <summary>The left group slides to x = 54; its buttons sit this far left of it, near the screen edge.</summary>
     public const float Opener_X = -880f, Opener_Top = 120f, Opener_Step = 96f;
     public const float Top_Y = 496f;
+    /// <summary>The tab bar rides in the bottom group (shown at y = −300): its tabs sit at y = −176 in it.</summary>
+    public const float Tab_Left = -850f, Tab_Step = 170f, Tab_Y = -176f;
 
     public static void Build(Scene scene)
     {
@@ -145,18 +147,19 @@ public static class HudSceneBuilder
         GameObject?[] alarms = new GameObject?[6];
         for (int i = 0; i < tabs.Length; i++)
         {
-            var b = Hud_UI.Loc_Button(tabs[i].key, bar, new Vector3(-860 + i * 160, -196, 0), new Vector2(150, 84), tabs[i].open);
+            var b = Hud_UI.Loc_Button(tabs[i].key, bar, new Vector3(Tab_Left + i * Tab_Step, Tab_Y, 0), new Vector2(160, 84), tabs[i].open);
             ui.Main_taps[i] = b.gameObject.GetComponent<UISprite>();
             alarms[i] = Hud_UI.Alarm(tabs[i].key + "_Alram", b.transform, new Vector3(64, 34, 0));
             b.gameObject.SetActive(false);
             ui.Openers.Add((b.gameObject, tabs[i].panel));
+            ui.Tab_Row.Add(b.gameObject);
         }
         ui.Misile_Alram = alarms[0];
         ui.Bazuka_Alram = alarms[1];
         ui.Marine_Alram = alarms[2];
         ui.Dungeon_Alram = alarms[3];
         ui.Artifact_Alram = alarms[4];
-        var marker = Shell_UI.Sprite("SelectedTap_Icon", bar, "ui_bar_fill", new Vector3(-860, -246, 0), new Vector2(130, 10), Hud_UI.Gold);
+        var marker = Shell_UI.Sprite("SelectedTap_Icon", bar, "ui_bar_fill", new Vector3(Tab_Left, Tab_Y - 50, 0), new Vector2(130, 10), Hud_UI.Gold);
         marker.gameObject.SetActive(false);
         ui.SelectedTap_Icon = marker.gameObject;
     }

@@ -20,6 +20,7 @@ public partial class UI_Master
     /// </summary>
     public bool Paused_By_Popup;
 
+    public static readonly System.Numerics.Vector3 Tab_Marker_Offset = new(0, -50, 0);
     public static readonly Color Tab_Grey = new(0.55f, 0.55f, 0.55f, 1f);
 
     public int Popup_Count
@@ -182,8 +183,8 @@ public partial class UI_Master
         if (Selected_Tap < 0 || Selected_Tap >= Main_taps.Length || Main_taps[Selected_Tap] == null) return;
         Main_taps[Selected_Tap]!.color = Color.White;
         if (SelectedTap_Icon == null) return;
-        var parent = Main_taps[Selected_Tap]!.transform.parent;
-        if (parent != null) SelectedTap_Icon.transform.localPosition = parent.localPosition;
+        // The marker sits under the selected tab (both hang from the tab bar).
+        SelectedTap_Icon.transform.localPosition = Main_taps[Selected_Tap]!.transform.localPosition + Tab_Marker_Offset;
         SelectedTap_Icon.SetActive(true);
     }
 }
