@@ -213,6 +213,21 @@ public class PopupStackTests
     }
 
     [Fact]
+    public void A_reshow_replays_the_show_tween_and_a_message_fades_out_by_itself()
+    {
+        UI.Set_Stage_Label("阶段 3");
+        Assert.Equal(1.25f, UI.Stage_label!.transform.localScale.X, 3);
+        Step(10);
+        Assert.Equal(1f, UI.Stage_label.transform.localScale.X, 3);
+        UI.Set_Stage_Label("阶段 4");
+        Assert.Equal(1.25f, UI.Stage_label.transform.localScale.X, 3);
+
+        UI.Warning("careful");
+        Step(50);
+        Assert.False(UI.Warining_OBJ!.activeSelf);
+    }
+
+    [Fact]
     public void The_developer_keys_are_off_in_the_shipped_settings()
     {
         var links = UI.GetComponent<Hud_Links>()!;
