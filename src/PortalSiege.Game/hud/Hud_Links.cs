@@ -102,9 +102,13 @@ public sealed class Hud_Links : Component
         else if (Input.GetKeyDown(Key.N)) ui.SOUND_Volume_Change();
         else
         {
-            // 1 to 6 open the feature tabs that exist, as tapping them does.
-            for (int i = 0; i < ui.Main_taps.Length; i++)
-                if (Input.GetKeyDown(Key.Alpha1 + i) && ui.Main_taps[i]?.gameObject.GetComponent<Button>() is { } tab && tab.isActiveAndEnabled) tab.Click();
+            // 1 to 6 open the tabs on screen, counted from the left, as tapping them does.
+            int k = 0;
+            foreach (var tab in ui.Tab_Row)
+            {
+                if (!tab.activeSelf) continue;
+                if (Input.GetKeyDown(Key.Alpha1 + k++)) tab.GetComponent<Button>()?.Click();
+            }
         }
     }
 
