@@ -64,6 +64,9 @@ internal static class EngineBench
             verdicts.Add(($"time scale {Inv.S(scale)}: 0 bytes allocated per frame", bytesOk));
         }
         Console.WriteLine();
+        foreach (var scale in scales)
+            verdicts.Add(($"real game, full field, time scale {Inv.S(scale)}: median frame under {GameFrameBench.BudgetMs:0} ms", GameFrameBench.Run(scale)));
+        Console.WriteLine();
         verdicts.Add(("cold boot: first frame under 1 s", BootBench.Measure()));
         Console.WriteLine();
         Console.WriteLine("budgets");

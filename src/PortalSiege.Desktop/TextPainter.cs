@@ -102,13 +102,19 @@ public sealed class TextPainter
                 end = i; width = w; return i;
             }
             if (c == ' ') { lastBreak = i; widthAtBreak = w; }
-            else if (c >= 0x2E80) { lastBreak = i + 1; widthAtBreak = w + adv; }
+            else if (c >= 0x2E80 && !IsHangul(c) && !(i + 1 < s.Length && NoBreakBefore(s[i + 1]))) { lastBreak = i + 1; widthAtBreak = w + adv; }
             w += adv;
         }
         end = s.Length;
         width = w;
         return s.Length;
     }
+
+    /// <summary>Korean separates words with spaces, so its syllables break only there (like Latin letters).</summary>
+    private static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F';
+
+    /// <summary>Closing punctuation stays on the line of the character before it.</summary>
+    private static bool NoBreakBefore(char c) => "、。，．！？：；）」』】〉》…!?.,:;)".IndexOf(c) >= 0;
 
     public static RColor ToRaylib(Engine.Color c, float alpha = 1f) => new(
         (byte)(Math.Clamp(c.r, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.g, 0f, 1f) * 255f + 0.5f),

@@ -35,6 +35,37 @@ public sealed class LifecycleTests
         Assert.Same(Manager.me, host.World.Scenes.Find("Manager")!.GetComponent<Manager>());
     }
 
+    private sealed class PoolMaker : Component
+    {
+        public readonly List<Recorder> made = new();
+        public override void Awake()
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var slot = new GameObject("Slot" + Inv.S(i), transform);
+                made.Add(slot.AddComponent<Recorder>());
+                if (i == 2) slot.SetActive(false);
+            }
+        }
+    }
+
+    [Fact]
+    public void Objects_a_component_makes_in_its_awake_wake_in_the_same_load_and_one_made_in_play_is_reported()
+    {
+        PoolMaker? maker = null;
+        var host = TestWorld.Boot(_ => maker = new GameObject("Pool").AddComponent<PoolMaker>());
+
+        host.Step();
+
+        Assert.All(maker!.made, r => Assert.Equal(1, r.awakes));
+        Assert.Equal(new[] { 1, 1, 0 }, maker.made.Select(r => r.updates));
+        Assert.Same(host.World.Scenes.GetScene("TEST"), maker.made[2].gameObject.scene);
+        Assert.DoesNotContain(Log.RecentLines(), l => l.Contains("\"Slot", StringComparison.Ordinal) && l.Contains("was made during play", StringComparison.Ordinal));
+
+        _ = new GameObject("Late");
+        Assert.Contains(Log.RecentLines(), l => l.Contains("\"Late\" was made during play", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Show_and_hide_callbacks_run_on_every_change_and_start_runs_once_before_the_first_update()
     {

@@ -82,7 +82,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(DbPath + ".damaged-20261224T183005Z", store.MovedAside);
         Assert.Equal(original, File.ReadAllBytes(store.MovedAside!));
-        Assert.Contains(Log.Recent, l => l.Contains("moved to", StringComparison.Ordinal) && l.Contains(store.MovedAside!, StringComparison.Ordinal));
+        Assert.Contains(Log.RecentLines(), l => l.Contains("moved to", StringComparison.Ordinal) && l.Contains(store.MovedAside!, StringComparison.Ordinal));
         store.Set("fresh", "1");
         Assert.Equal("1", store.Get("fresh"));
     }
@@ -176,7 +176,7 @@ public sealed class StoreTests : IDisposable
                 Assert.Equal("2", store.Get("GOLD"));
                 Assert.True(store.PendingWrites >= 2);
                 Assert.NotNull(store.LastWriteError);
-                Assert.Single(Log.Recent, l => l.Contains("refused a write", StringComparison.Ordinal) && l.Contains(DbPath, StringComparison.Ordinal));
+                Assert.Single(Log.RecentLines(), l => l.Contains("refused a write", StringComparison.Ordinal) && l.Contains(DbPath, StringComparison.Ordinal));
                 tx.Rollback();
             }
 

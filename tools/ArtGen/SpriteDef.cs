@@ -13,6 +13,8 @@ public sealed class SpriteDef
     /// <summary>Pivot in the drawn canvas, 0..1 from the left and from the bottom.</summary>
     public float PivotX = 0.5f, PivotY = 0.5f;
     public bool Trim = true;
+    /// <summary>Picture pixels per world unit; backdrops use fewer, so one backdrop covers the widest view.</summary>
+    public float Ppu = ManifestWriter.PixelsPerUnit;
     public Edge Edge = Edge.Clear;
     /// <summary>Nine-slice borders in pixels: left, right, top, bottom.</summary>
     public int[]? Border;

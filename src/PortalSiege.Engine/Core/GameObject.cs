@@ -52,19 +52,22 @@ public sealed class GameObject
         activeInHierarchyValue = now;
         var world = GameWorld.CurrentOrNull;
         bool live = world != null && scene is { isAwake: true };
+        // Index loops: a show or hide callback may add components or move children without breaking the walk.
         if (live)
         {
             world!.TrackShown(this, now);
-            foreach (var c in components)
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (!c.enabled || c.destroyed) continue;
                 if (now) world!.NotifyEnabled(c); else world!.NotifyDisabled(c);
             }
         }
-        foreach (var child in transform.children)
+        var kids = transform.children;
+        for (int i = 0; i < kids.Count; i++)
         {
-            bool childWas = child.gameObject.activeInHierarchyValue;
-            child.gameObject.RefreshHierarchyActive(childWas);
+            var child = kids[i].gameObject;
+            child.RefreshHierarchyActive(child.activeInHierarchyValue);
         }
     }
 
@@ -121,6 +124,9 @@ public sealed class GameObject
         SetActive(false);
         SetActive(true);
     }
+
+    /// <summary>Whether the object carries this tag.</summary>
+    public bool CompareTag(string other) => tag == other;
 
     public override string ToString() => name;
 }

@@ -181,13 +181,28 @@ public sealed class GameWorld
 
     internal void AwakeScene(Scene scene)
     {
+        // Awake may make more objects or components (a manager filling its own pool): they wake in the same load,
+        // round after round, until nothing new appears.
         var all = new List<Component>();
-        foreach (var go in scene.objects) all.AddRange(go.components);
-        foreach (var c in all) Adopt(c);
-        foreach (var c in all) { c.awoken = true; Safe(c, c.Awake); }
+        var round = new List<Component>();
+        while (true)
+        {
+            round.Clear();
+            for (int i = 0; i < scene.objects.Count; i++)
+            {
+                var comps = scene.objects[i].components;
+                for (int j = 0; j < comps.Count; j++)
+                    if (!comps[j].awoken && !comps[j].destroyed) round.Add(comps[j]);
+            }
+            if (round.Count == 0) break;
+            foreach (var c in round) { Adopt(c); c.awoken = true; }
+            foreach (var c in round) Safe(c, c.Awake);
+            all.AddRange(round);
+        }
         scene.isAwake = true;
-        foreach (var go in scene.objects)
-            if (go.activeInHierarchy) TrackShown(go, true);
+        int made = scene.objects.Count;
+        for (int i = 0; i < made; i++)
+            if (scene.objects[i].activeInHierarchy) TrackShown(scene.objects[i], true);
         foreach (var c in all)
             if (c.isActiveAndEnabled) NotifyEnabled(c);
     }
@@ -243,11 +258,15 @@ public sealed class GameWorld
 
     internal void DestroyScene(Scene scene)
     {
-        foreach (var go in scene.objects)
+        // Index loops: a callback that makes or moves objects while its scene goes must not break the unload.
+        for (int i = 0; i < scene.objects.Count; i++)
         {
+            var go = scene.objects[i];
             TrackShown(go, false);
-            foreach (var c in go.components)
+            for (int j = 0; j < go.components.Count; j++)
             {
+                var c = go.components[j];
+                if (c.destroyed) continue;
                 if (c.isActiveAndEnabled) NotifyDisabled(c);
                 c.destroyed = true;
                 Safe(c, c.OnDestroy);

@@ -41,11 +41,15 @@ public sealed class SceneManager
         var scene = new Scene(name);
         var previous = Scene.Building;
         Scene.Building = scene;
-        try { builder(scene); }
+        try
+        {
+            builder(scene);
+            loaded.Add(scene);
+            scene.isLoaded = true;
+            // Objects made by Awake or OnEnable during the load still belong to the scene being loaded.
+            world.AwakeScene(scene);
+        }
         finally { Scene.Building = previous; }
-        loaded.Add(scene);
-        scene.isLoaded = true;
-        world.AwakeScene(scene);
         return scene;
     }
 

@@ -10,6 +10,9 @@ public static class Log
     public static readonly List<string> Recent = new();
     public static int RecentLimit = 2000;
 
+    /// <summary>A copy of the recent lines, safe to read while other threads log (tests run in parallel).</summary>
+    public static string[] RecentLines() { lock (Gate) return Recent.ToArray(); }
+
     public static void AddSink(Action<string> sink) { lock (Gate) Sinks.Add(sink); }
     public static void ClearSinks() { lock (Gate) { Sinks.Clear(); Recent.Clear(); } }
 

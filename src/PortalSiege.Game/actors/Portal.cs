@@ -10,7 +10,7 @@ namespace PortalSiege.Game;
 public sealed class Portal : Component
 {
     public const float Rare_Life = 30f;
-    private static readonly string[] Colour_Sprites = ["portal_0", "portal_red", "portal_green", "portal_blue", "portal_black"];
+    public static readonly string[] Colour_Sprites = ["portal_0", "portal_red", "portal_green", "portal_blue", "portal_black"];
 
     /// <summary>0 ordinary, 1 red, 2 green, 3 blue, 4 black.</summary>
     public int Portal_Color;

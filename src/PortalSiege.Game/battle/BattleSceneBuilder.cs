@@ -45,6 +45,7 @@ public static class BattleSceneBuilder
         fm.Givup_BTN = Hidden("Givup_BTN", field.transform);
         fm.Speed_FadeIN = Hidden("Speed_FadeIN", field.transform);
         fm.Flash_obj = Hidden("Flash_obj", field.transform);
+        fm.Drop_Port_anim = Hidden("Drop_Port_anim", field.transform);
 
         var poolObj = new GameObject("OBJ_Pool");
         var pool = poolObj.AddComponent<OBJ_Pool>();

@@ -24,6 +24,11 @@ public static class Battle_Links
     /// <summary>The back key: closes the top popup, or opens the quit popup when none is open.</summary>
     public static Action Back_Key = () => { };
     public static Action<float> Diablo_Time_Label = _ => { };
+    /// <summary>The developer shortcuts: every affordable missile upgrade (Left Ctrl), every affordable unit upgrade (Left Alt).</summary>
+    public static Action Auto_Missile_Upgrade = () => { };
+    public static Action Auto_Upgrade = () => { };
+    /// <summary>Opens the store-review question.</summary>
+    public static Action Review_Ask = () => { };
     /// <summary>The stage label shows a countdown (special boss fights and dungeons).</summary>
     public static Action<float> Stage_Countdown = _ => { };
     public static Action Building_Ready_Alarm = () => { };
@@ -74,6 +79,10 @@ public static class Battle_Links
     public static Action First_Play_Hint = () => { };
     /// <summary>A special boss level (A, B or D) starts its dungeon-boss fight.</summary>
     public static Action<Stage_Type> Special_Boss_Start = _ => { };
+    /// <summary>Each frame of a dungeon-C run: the scrolling field and its stop monsters (frame time given).</summary>
+    public static Action<float> Dungeon_C_Frame = _ => { };
+    /// <summary>The drop-port animation starts; when it ends it calls <see cref="Fight_Master.NEW_Start_by_d"/>.</summary>
+    public static Action Dropport_Animation = () => { };
 
     static Battle_Links() => Singletons.Register(Reset);
 
@@ -81,7 +90,8 @@ public static class Battle_Links
     {
         Stage_Label = _ => { }; Warning = _ => { }; Good_MSG = _ => { }; MainIcon_Slide = _ => { };
         Fade = (_, _) => { }; GameOver_Text_Shake = () => { }; Show_Speed_Button = () => { }; Back_Key = () => { };
-        Diablo_Time_Label = _ => { }; Stage_Countdown = _ => { }; Player_Shot = () => { }; Building_Ready_Alarm = () => { }; Portal_Parts_Alarm = () => { };
+        Diablo_Time_Label = _ => { }; Auto_Missile_Upgrade = () => { }; Auto_Upgrade = () => { }; Review_Ask = () => { };
+        Stage_Countdown = _ => { }; Player_Shot = () => { }; Building_Ready_Alarm = () => { }; Portal_Parts_Alarm = () => { };
         Show_Subquests = () => { }; Subquest_Refresh = _ => { };
         Player_Status_Setting = () => { }; Player_Show = _ => { }; Player_Animation_Stop = () => { }; Player_Chat = _ => { }; Unit_Setting = _ => { };
         Units_Blast = () => { }; Misile_Clear = () => { }; Misile_Contact = (_, _) => { };
@@ -91,5 +101,6 @@ public static class Battle_Links
         Post_Best_LV = _ => { }; Unlock_Achievement = _ => { }; Camera_Main_Size = _ => { };
         Send_Fairy_Box = _ => { }; Dungeon_Result = _ => { }; Dungeon_Retry_Popup = () => { };
         Dungeon_Tutorial_Check = () => { }; First_Play_Hint = () => { }; Special_Boss_Start = _ => { };
+        Dungeon_C_Frame = _ => { }; Dropport_Animation = () => { };
     }
 }

@@ -8,18 +8,21 @@ public static class Battle_Looks
 {
     public const int Background_Order = -100, Ground_Order = -90, Actor_Order = 0, Bar_Order = 20, Effect_Order = 30,
         Pickup_Order = 40, Number_Order = 50;
-    public const float Boss_Scale = 1.7f, Bar_Height = 1.45f;
 
+    /// <summary>A pooled enemy: the picture stands on the object's position (its feet); the hit point, the body that
+    /// the shots meet, the bar, the hat and the bubble follow the height of its picture.</summary>
     public static Enemy Enemy(Transform parent, int id, int slot, bool portal)
     {
         var go = new GameObject(Inv.F("Enemy_{0:00}_{1:00}", id, slot), parent) { tag = "Enemy", layer = Battle_Layers.Dead };
         var e = go.AddComponent<Enemy>();
+        string first = portal ? "portal_0" : Inv.F("mon_{0:00}_walk_0", id);
+        var size = Sprite_Sizes.Of(first, portal ? new Vector2(2.9f, 3.5f) : new Vector2(1.3f, 1.4f));
+        float mid = size.Y * 0.5f;
         var col = go.AddComponent<BoxCollider2D>();
-        col.size = portal ? new Vector2(1.6f, 2.6f) : new Vector2(0.9f, 1.2f);
-        col.offset = new Vector2(0, portal ? 1.3f : 0.6f);
+        col.size = new Vector2(size.X * 0.7f, size.Y * 0.85f);
+        col.offset = new Vector2(0, mid);
 
         var body = new GameObject("Body", go.transform);
-        body.transform.localPosition = new Vector3(0, portal ? 1.3f : 0.6f, 0);
         var sr = body.AddComponent<SpriteRenderer>();
         sr.sortingOrder = Actor_Order;
         var anim = body.AddComponent<SpriteAnimation>();
@@ -30,50 +33,65 @@ public static class Battle_Looks
         e.Hit_transform = body.transform;
 
         var hit = new GameObject("Hit_Point", go.transform);
-        hit.transform.localPosition = new Vector3(0, portal ? 1.3f : 0.6f, 0);
+        hit.transform.localPosition = new Vector3(0, mid, 0);
         e.Hit_Point = hit.transform;
 
-        e.HP_bar = Bar(go.transform, portal ? 2.9f : Bar_Height, portal ? 1.8f : 1.1f);
+        float barY = size.Y + Bar_Gap;
+        e.HP_bar = Bar(go.transform, barY, Math.Clamp(size.X * 0.8f, 0.9f, 2.2f), "ui_bar_fill_red");
         e.HP_bar.gameObject.SetActive(false);
         if (portal)
         {
             var txt = new GameObject("HP_text", go.transform);
-            txt.transform.localPosition = new Vector3(0, 3.25f, 0);
-            e.HP_text = txt.AddComponent<WorldText>();
+            txt.transform.localPosition = new Vector3(0, barY + 0.42f, 0);
+            e.HP_text = Label(txt, 0.42f, Number_Order);
             var bubble = new GameObject("Bubble", go.transform);
-            bubble.transform.localPosition = new Vector3(0, 3.9f, 0);
+            bubble.transform.localPosition = new Vector3(0, barY + 1.05f, 0);
             e.Bubble = bubble;
-            e.Text = bubble.AddComponent<WorldText>();
+            e.Text = Label(bubble, 0.4f, Number_Order);
             bubble.SetActive(false);
             var p = go.AddComponent<Portal>();
             p.enemy = e;
             p.Main_Sprite_A = sr;
             p.Main_Animation = anim;
-            p.Timer = Bar(go.transform, 2.65f, 1.8f);
+            p.Timer = Bar(go.transform, barY - 0.3f, 2.2f, "ui_bar_fill_blue");
             p.Timer.gameObject.SetActive(false);
             e.portal_data = p;
         }
         var hat = new GameObject("Event_CAP", body.transform);
-        hat.transform.localPosition = new Vector3(0, 0.7f, 0);
-        hat.AddComponent<SpriteRenderer>().sprite = "pickup_candy";
+        hat.transform.localPosition = new Vector3(0, size.Y - 0.1f, 0);
+        var hsr = hat.AddComponent<SpriteRenderer>();
+        hsr.sprite = "pickup_candy";
+        hsr.sortingOrder = Actor_Order + 1;
         hat.SetActive(false);
         e.Event_CAP = hat;
         go.SetActive(false);
         return e;
     }
 
-    private static HP_Bar Bar(Transform parent, float y, float width)
+    private static WorldText Label(GameObject go, float size, int order)
+    {
+        var t = go.AddComponent<WorldText>();
+        t.size = size;
+        t.outline = true;
+        t.sortingOrder = order;
+        return t;
+    }
+
+    public const float Bar_Gap = 0.25f, Bar_Thickness = 0.2f;
+
+    private static HP_Bar Bar(Transform parent, float y, float width, string fill_sprite)
     {
         var bar = new GameObject("HP_Bar", parent);
         bar.transform.localPosition = new Vector3(0, y, 0);
         var back = new GameObject("Back", bar.transform);
-        back.transform.localScale = new Vector3(1, 1, 1);
         var bsr = back.AddComponent<SpriteRenderer>();
         bsr.sprite = "ui_bar_back";
+        bsr.size = new Vector2(width + 0.08f, Bar_Thickness + 0.08f);
         bsr.sortingOrder = Bar_Order;
         var fill = new GameObject("Fill", bar.transform);
         var fsr = fill.AddComponent<SpriteRenderer>();
-        fsr.sprite = "ui_bar_fill";
+        fsr.sprite = fill_sprite;
+        fsr.size = new Vector2(width, Bar_Thickness);
         fsr.sortingOrder = Bar_Order + 1;
         var hp = bar.AddComponent<HP_Bar>();
         hp.Fill = fill.transform;
@@ -103,7 +121,8 @@ public static class Battle_Looks
     {
         var go = new GameObject(Inv.F("DMG_panel_{0}", i), parent);
         var panel = go.AddComponent<DMG_panel>();
-        panel.DMG_label = go.AddComponent<WorldText>();
+        // The panel's scale (0.02, or 0.035 for a critical hit) is world units per font pixel.
+        panel.DMG_label = Label(go, DMG_panel.Font_Pixels, Number_Order);
         go.SetActive(false);
         return panel;
     }
@@ -127,6 +146,14 @@ public static class Battle_Looks
         return go;
     }
 
+    private static void Fit(GameObject go, SpriteRenderer sr)
+    {
+        var fit = go.AddComponent<Field_Fit>();
+        fit.Backdrop = sr;
+        var size = Sprite_Sizes.Of(sr.sprite!, new Vector2(16, 9));
+        fit.Picture_Aspect = size.X / size.Y;
+    }
+
     /// <summary>The normal field (five themes under it) and the special field of the big boss levels.</summary>
     public static void Backgrounds(Fight_Master fm, Transform parent)
     {
@@ -139,6 +166,7 @@ public static class Battle_Looks
             var sr = theme.AddComponent<SpriteRenderer>();
             sr.sprite = Inv.F("bg_theme_{0}", t + 1);
             sr.sortingOrder = Background_Order;
+            Fit(theme, sr);
             theme.SetActive(t == 0);
             fm.Normal_theme[t] = theme;
         }
@@ -146,6 +174,7 @@ public static class Battle_Looks
         var ssr = special.AddComponent<SpriteRenderer>();
         ssr.sprite = "bg_special";
         ssr.sortingOrder = Background_Order;
+        Fit(special, ssr);
         special.SetActive(false);
         fm.stage_Background[1] = special;
     }

@@ -8,6 +8,8 @@ public sealed class DMG_panel : Component
 {
     public static readonly Color Critical_Color = new(1f, 15f / 255f, 15f / 255f, 1f);
     public const float Critical_Scale = 0.035f, Normal_Scale = 0.02f;
+    /// <summary>The label's line height in font pixels; times the scale it is 0.6 or 1.05 world units.</summary>
+    public const float Font_Pixels = 30f;
     /// <summary>The label's scale is in world units per font pixel.</summary>
     public WorldText DMG_label = null!;
     public float Life = 0.8f, Rise = 1.2f;

@@ -11,14 +11,25 @@ namespace PortalSiege.Game;
 public sealed class Fight_Item : Component
 {
     public const string Mineral_Sprite = "pickup_mineral";
-    public const string Gold_Mineral_Sprite = "pickup_gold_mineral";
     public const string Candy_Sprite = "pickup_candy";
     public const string P_Stone_Sprite = "pickup_hellstone";
-    public const string P_Stone_Box_Sprite = "icon_box_5";
-    private static readonly string[] Portal_Colours = ["", "red", "green", "blue", "black"];
+    // The golden mineral, the stone box and the portal parts have no pickup picture of their own: their icons fly.
+    public static string Gold_Mineral_Sprite => Sprite_DB.me?.Gold_Mineral ?? "icon_gold_mineral";
+    public static string P_Stone_Box_Sprite => Sprite_DB.me?.P_stone_BOX ?? "icon_hellstone_box";
 
-    public static string Portal_Part_Sprite(int colour, int part) =>
-        Inv.F("portal_part_{0}_{1}", Portal_Colours[Math.Clamp(colour, 0, 4)], part);
+    /// <summary>The picture of a portal part of colour 1..4 (red, green, blue, black).</summary>
+    public static string Portal_Part_Sprite(int colour, int part)
+    {
+        var db = Sprite_DB.me;
+        return colour switch
+        {
+            1 => db?.Portal_Parts_Red ?? "icon_portal_part_red",
+            2 => db?.Portal_Parts_Green ?? "icon_portal_part_green",
+            3 => db?.Portal_Parts_Blue ?? "icon_portal_part_blue",
+            4 => db?.Portal_Parts_Black ?? "icon_portal_part_black",
+            _ => db?.Portal_Parts_Empty ?? "icon_portal_part_empty",
+        };
+    }
 
     public Transform ThisTransform = null!;
     public SpriteRenderer? sprite_img;

@@ -180,6 +180,7 @@ public partial class Fight_Master
             GameOver_time_check = 180;
         }
         Battle_Links.Special_Boss_Start(stage_type);
+        if (SPECIAL_BOSS_B) Battle_Links.Stage_Label(Inv.F("{0}/5", Live_Enemies.Count));
         GS = GameState.Play;
     }
 

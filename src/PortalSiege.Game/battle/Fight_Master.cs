@@ -62,20 +62,31 @@ public partial class Fight_Master : Component
         Enter_At_Start = true;
     });
 
-    /// <summary>Enters the normal stage on the first frame; the start screen turns this off when it takes over.</summary>
+    /// <summary>Enters the normal stage on the first frame when no start screen waits for the player's tap
+    /// (a main scene opened without its HUD); set it false to keep the field waiting.</summary>
     public static bool Enter_At_Start = true;
 
-    public override void Awake() => me = this;
+    public override void Awake()
+    {
+        me = this;
+        // The logo leaves once the battle exists; the start sequence enters the field through the start seam.
+        Scene_Change.me?.Exit();
+        Start_Seams.PLAY_TO_NORMAL_STAGE_Setting = PLAY_TO_NORMAL_STAGE_Setting;
+    }
 
     public override void Start()
     {
-        if (Enter_At_Start) PLAY_TO_NORMAL_STAGE_Setting();
+        if (Enter_At_Start && UI_Master.me?.Start_Screen == null) PLAY_TO_NORMAL_STAGE_Setting();
     }
 
     public override void Update()
     {
         if (Input.GetKey(Key.Space)) Battle_Links.Player_Shot();
+        // Developer shortcuts: buy every affordable missile upgrade, or every affordable unit upgrade.
+        if (Input.GetKeyDown(Key.LeftCtrl)) Battle_Links.Auto_Missile_Upgrade();
+        if (Input.GetKeyDown(Key.LeftAlt)) Battle_Links.Auto_Upgrade();
         if (GS != GameState.Ready && Input.GetKeyDown(Key.Escape) && !Back_Delay) Battle_Links.Back_Key();
+        if (GS == GameState.Play && stage_type == Stage_Type.Dungeon_C) Battle_Links.Dungeon_C_Frame(GameTime.deltaTime);
     }
 
     public override void FixedUpdate()

@@ -36,7 +36,6 @@ public sealed class Hud_Links : Component
         Battle_Links.Stage_Label = u.Set_Stage_Label;
         Battle_Links.Warning = u.Warning;
         Battle_Links.Good_MSG = u.Good_MSG;
-        Battle_Links.Back_Key = u.Back_Key;
         Battle_Links.MainIcon_Slide = u.MainIcon_Slide_To;
         Battle_Links.Fade = u.Set_Fade;
         Battle_Links.GameOver_Text_Shake = u.GameOver_Text_Shake;
@@ -71,6 +70,7 @@ public sealed class Hud_Links : Component
 
     public override void Update()
     {
+        ui.Drop_Closed_Popups();
         ui.Refresh_Openers();
         Shortcut_Keys();
         if (Developer_Mode) Developer_Keys();

@@ -16,6 +16,9 @@ public sealed class Language_Popup : Component
     public static readonly string[] Button_Order =
         ["English", "Korean", "ChineseSimplified", "Japanese", "Spanish", "ChineseTraditional", "Italian", "French", "German"];
 
+    /// <summary>The key of a language's own name ("LANG_KOREAN" → "한국어"), the same text in every language.</summary>
+    public static string Name_Key(string language) => "LANG_" + language.ToUpperInvariant();
+
     public GameObject? Selected_BG;
     public GameObject?[] Laungage_BTN = new GameObject?[9];
 

@@ -24,12 +24,22 @@ public partial class UI_Master
     /// <summary>Every opener button with the panel it needs; refreshed each frame by <see cref="Hud_Links"/>.</summary>
     public readonly List<(GameObject button, Func<GameObject?> panel)> Openers = new();
 
+    /// <summary>The left column's openers, stacked top-down without gaps for the hidden ones.</summary>
+    public readonly List<GameObject> Opener_Column = new();
+
     public void Refresh_Openers()
     {
         foreach (var (button, panel) in Openers)
         {
             bool present = panel() != null;
             if (button.activeSelf != present) button.SetActive(present);
+        }
+        int k = 0;
+        foreach (var b in Opener_Column)
+        {
+            if (!b.activeSelf) continue;
+            var p = b.transform.localPosition;
+            b.transform.localPosition = new System.Numerics.Vector3(p.X, HudSceneBuilder.Opener_Top - k++ * HudSceneBuilder.Opener_Step, p.Z);
         }
     }
 

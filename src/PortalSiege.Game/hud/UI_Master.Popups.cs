@@ -135,11 +135,35 @@ public partial class UI_Master
         fm.Back_Delay = false;
     }
 
-    /// <summary>The back key: closes the top popup, or asks to quit when none is open.</summary>
-    public void Back_Key()
+    /// <summary>The back key's first choice: the top popup of the stack closes (the quit prompt opens only on an empty stack).</summary>
+    partial void Close_Top_Popup(ref bool closed)
     {
-        if (popups[0] == null) Popup(QUIT_Panel);
-        else Close_Popup();
+        Drop_Closed_Popups();
+        if (popups[0] == null) return;
+        Close_Popup();
+        closed = true;
+    }
+
+    /// <summary>
+    /// Forgets popups that were hidden by their own buttons rather than through the stack (the quit prompt's "no"),
+    /// and resumes when that empties the stack, so a hidden panel never keeps the battle paused.
+    /// </summary>
+    public void Drop_Closed_Popups()
+    {
+        if (QUIT_Panel != null && QUIT_Panel.activeInHierarchy && Array.IndexOf(popups, QUIT_Panel) < 0 && popups[0] == null) Popup(QUIT_Panel);
+        bool any = false, dropped = false;
+        for (int i = 0; i < popups.Length; i++)
+        {
+            if (popups[i] == null) continue;
+            if (!popups[i]!.activeSelf) { popups[i] = null; dropped = true; }
+            else any = true;
+        }
+        if (!dropped) return;
+        // Keep the filled slots packed from 0 upward.
+        var kept = popups.Where(p => p != null).ToArray();
+        Array.Clear(popups);
+        kept.CopyTo(popups, 0);
+        if (!any) Resume_After_Popups();
     }
 
     public void TAP(int Selected_Tap)

@@ -8,9 +8,10 @@ public partial class UI_Master
 {
     public static bool Is_Open(GameObject? go) => go is { activeInHierarchy: true };
 
+    /// <summary>The battle's slides of the left column; before play starts the start sequence owns the column.</summary>
     public void MainIcon_Slide_To(float x)
     {
-        if (MainIcon_Set == null) return;
+        if (MainIcon_Set == null || !Start_ING) return;
         var p = MainIcon_Set.transform.localPosition;
         Tween.LocalMove(MainIcon_Set.transform, new Vector3(x, p.Y, p.Z), 0.5f);
     }
@@ -25,8 +26,20 @@ public partial class UI_Master
             "FadeOut" => FadeOut,
             _ => null,
         };
-        go?.SetActive(shown);
+        if (go == null) return;
         if (name == "GameOver_FADE") GameOver_txt?.SetActive(shown);
+        if (!shown) { go.SetActive(false); return; }
+        // Before play starts the title screen owns the screen; the start sequence runs its own fades.
+        if (!Start_ING && (go == FadeOut || go == FadeIN)) return;
+        go.Reshow();
+        // The fade-out ends clear; hidden then, so the clear cover does not eat the taps meant for the field.
+        if (go == FadeOut) StartCoroutine(Hide_After(go, 0.55f));
+    }
+
+    private static System.Collections.IEnumerator Hide_After(GameObject go, float seconds)
+    {
+        yield return Wait.Realtime(seconds);
+        go.SetActive(false);
     }
 
     public void GameOver_Text_Shake()

@@ -25,7 +25,7 @@ public static class LogoSceneBuilder
         anim.fps = 8f;
         anim.unscaled = true;
         Shell_UI.Text("Studio", origin.transform, Studio_Name, new Vector3(0, -120, 0), 84, new Color(0.92f, 0.94f, 1f));
-        Shell_UI.Text("Presents", origin.transform, "presents", new Vector3(0, -200, 0), 36, new Color(0.6f, 0.66f, 0.8f), outline: false);
+        Shell_UI.Localized("Presents", origin.transform, "SHELL_PRESENTS", "presents", new Vector3(0, -200, 0), 36, new Color(0.6f, 0.66f, 0.8f), outline: false);
 
         var fade = Shell_UI.Cover("Fade", root.transform, new Color(0.06f, 0.07f, 0.11f), true);
         var f = fade.gameObject.AddComponent<Shell_Fade>();

@@ -16,5 +16,6 @@ public static class MainSceneBuilder
         ArmySceneBuilder.Build(scene);
         BattleSceneBuilder.Build(scene);
         StartSceneBuilder.Build(scene);
+        HudSceneBuilder.Build(scene);
     }
 }

@@ -69,24 +69,80 @@ public static class Shell_UI
         return b;
     }
 
+    /// <summary>A button whose caption is the text of <paramref name="key"/> in the current language.</summary>
+    public static Button Localized_Button(string name, Transform parent, string key, string english, Vector3 at, Vector2 size, Action onClick)
+    {
+        var b = Button(name, parent, english, at, size, onClick);
+        var t = b.transform.Find("Caption")!.gameObject.AddComponent<Shell_Text>();
+        t.key = key;
+        t.english = english;
+        return b;
+    }
+
+    /// <summary>A label that shows the text of <paramref name="key"/> in the current language (English until texts load).</summary>
+    public static Label Localized(string name, Transform parent, string key, string english, Vector3 at, float fontSize, Color color,
+        float width = 1200f, bool outline = true)
+    {
+        var l = Text(name, parent, english, at, fontSize, color, width, outline);
+        var t = l.gameObject.AddComponent<Shell_Text>();
+        t.key = key;
+        t.english = english;
+        return l;
+    }
+
     /// <summary>The text of a key in the current language, or the given English text while no language file has it.</summary>
     public static string Tr(string key, string english) => Localization.Has(key) ? Localization.Get(key) : english;
 }
 
-/// <summary>Fades its widget from opaque to clear each time it is shown (the screen fades of the logo and the start).</summary>
+/// <summary>
+/// Keeps its label in the current language: looked up again whenever the texts or the language change. Until the
+/// key is known (texts not loaded yet) the label shows its English text rather than a missing-key marker.
+/// </summary>
+public sealed class Shell_Text : Component
+{
+    public string key = "";
+    public string english = "";
+    private Label? label;
+    private int version = -1;
+
+    public override void Awake() => label = gameObject.GetComponent<Label>();
+
+    public override void OnEnable() => Refresh();
+
+    public override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        if (label == null || version == Localization.Version) return;
+        version = Localization.Version;
+        label.text = Shell_UI.Tr(key, english);
+    }
+}
+
+/// <summary>
+/// Fades its widget from <see cref="from"/> to <see cref="to"/> alpha each time it is shown (the screen fades of the
+/// logo and the start). A fade that blocks taps does so only while it can be seen.
+/// </summary>
 public sealed class Shell_Fade : Component
 {
     public float from = 1f, to = 0f, duration = 0.5f;
     public bool unscaled;
     private Widget? widget;
+    private bool blocks;
     private float clock;
 
-    public override void Awake() => widget = gameObject.GetComponent<Widget>();
+    public override void Awake()
+    {
+        widget = gameObject.GetComponent<Widget>();
+        blocks = widget?.raycastTarget ?? false;
+    }
 
     public override void OnEnable()
     {
         clock = 0f;
-        if (widget != null) widget.alpha = from;
+        if (widget == null) return;
+        widget.alpha = from;
+        widget.raycastTarget = blocks && from > 0.02f;
     }
 
     public override void Update()
@@ -95,6 +151,7 @@ public sealed class Shell_Fade : Component
         clock += unscaled ? GameTime.unscaledDeltaTime : GameTime.deltaTime;
         float t = duration <= 0f ? 1f : Math.Clamp(clock / duration, 0f, 1f);
         widget.alpha = from + (to - from) * t;
+        widget.raycastTarget = blocks && widget.alpha > 0.02f;
     }
 }
 

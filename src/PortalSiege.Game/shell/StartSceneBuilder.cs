@@ -43,8 +43,7 @@ public static class StartSceneBuilder
         var logo = Shell_UI.Sprite("Title_Logo", screen.transform, "title_logo", new Vector3(0, 250, 0), new Vector2(846, 399));
         logo.gameObject.AddComponent<Title_Bob>();
 
-        var tap = Shell_UI.Text("Tap_To_Start", screen.transform, Shell_UI.Tr("start_tap", "TAP TO START"), new Vector3(0, -400, 0), 64, Gold);
-        tap.localizationKey = Localization.Has("start_tap") ? "start_tap" : null;
+        var tap = Shell_UI.Localized("Tap_To_Start", screen.transform, "SHELL_TAP_TO_START", "TAP TO START", new Vector3(0, -400, 0), 64, Gold);
         tap.gameObject.AddComponent<Shell_Pulse>();
         var version = Shell_UI.Text("Version", screen.transform, "v" + GameVersion.Text, new Vector3(930, -515, 0), 28, new Color(0.8f, 0.84f, 0.95f, 0.8f), 400, false);
         version.alignment = TextAlign.Right;
@@ -68,24 +67,24 @@ public static class StartSceneBuilder
         back.gameObject.GetComponent<Shell_Fade>()!.to = 0.94f;
         ui.Cartoons[0] = back.gameObject;
         var t = back.transform;
-        ui.Cartoons[1] = Frame("Cartoon_1", t, -600, "avatar_idle_0", new Vector2(162, 200), Shell_UI.Tr("start_cartoon_1", "The portals opened at dawn."));
-        ui.Cartoons[2] = Frame("Cartoon_2", t, 0, "portal_0", new Vector2(186, 227), Shell_UI.Tr("start_cartoon_2", "Monsters pour out, wave after wave."));
-        ui.Cartoons[3] = Frame("Cartoon_3", t, 600, "avatar_shoot_0", new Vector2(180, 200), Shell_UI.Tr("start_cartoon_3", "Hold the line. Close every portal!"));
-        var go = Shell_UI.Button("Cartoon_4", t, Shell_UI.Tr("start_go", "START"), new Vector3(0, -380, 0), new Vector2(420, 140), ui.GO_GAME);
+        ui.Cartoons[1] = Frame("Cartoon_1", t, -600, "avatar_idle_0", new Vector2(162, 200), "SHELL_CARTOON_1", "The portals opened at dawn.");
+        ui.Cartoons[2] = Frame("Cartoon_2", t, 0, "portal_0", new Vector2(186, 227), "SHELL_CARTOON_2", "Monsters pour out, wave after wave.");
+        ui.Cartoons[3] = Frame("Cartoon_3", t, 600, "avatar_shoot_0", new Vector2(180, 200), "SHELL_CARTOON_3", "Hold the line. Close every portal!");
+        var go = Shell_UI.Localized_Button("Cartoon_4", t, "SHELL_GO", "START", new Vector3(0, -380, 0), new Vector2(420, 140), ui.GO_GAME);
         ui.Cartoons[4] = go.gameObject;
-        ui.Cartoons[5] = Shell_UI.Text("Cartoon_5", t, Shell_UI.Tr("start_hint", "Tap the field to fire. Hire units. Destroy the portal."),
+        ui.Cartoons[5] = Shell_UI.Localized("Cartoon_5", t, "SHELL_HINT", "Tap the field to fire. Hire units. Destroy the portal.",
             new Vector3(0, -250, 0), 40, new Color(0.85f, 0.9f, 1f), 1600).gameObject;
         foreach (var c in ui.Cartoons) c.SetActive(false);
     }
 
-    private static GameObject Frame(string name, Transform parent, float x, string picture, Vector2 pictureSize, string caption)
+    private static GameObject Frame(string name, Transform parent, float x, string picture, Vector2 pictureSize, string key, string caption)
     {
         var panel = Shell_UI.Sprite(name, parent, "ui_panel", new Vector3(x, 110, 0), new Vector2(520, 520));
         panel.type = UISpriteType.Sliced;
         var inset = Shell_UI.Sprite("Inset", panel.transform, "ui_panel_dark", new Vector3(0, 50, 0), new Vector2(440, 330));
         inset.type = UISpriteType.Sliced;
         Shell_UI.Sprite("Picture", inset.transform, picture, new Vector3(0, -10, 0), pictureSize * 1.2f);
-        var text = Shell_UI.Text("Caption", panel.transform, caption, new Vector3(0, -180, 0), 34, Color.White, 460);
+        var text = Shell_UI.Localized("Caption", panel.transform, key, caption, new Vector3(0, -180, 0), 34, Color.White, 460);
         text.wrap = true;
         text.size = new Vector2(460, 110);
         return panel.gameObject;
@@ -110,9 +109,9 @@ public static class StartSceneBuilder
         var box = Shell_UI.Sprite("Box", dim.transform, "ui_panel", new Vector3(0, 0, 0), new Vector2(900, 460));
         box.type = UISpriteType.Sliced;
         box.raycastTarget = true;
-        Shell_UI.Text("Question", box.transform, Shell_UI.Tr("quit_question", "Quit PortalSiege?"), new Vector3(0, 100, 0), 60, Color.White, 820);
-        Shell_UI.Button("Yes", box.transform, Shell_UI.Tr("quit_yes", "Quit"), new Vector3(-200, -100, 0), new Vector2(320, 120), ui.REAL_QUIT);
-        Shell_UI.Button("No", box.transform, Shell_UI.Tr("quit_no", "Keep playing"), new Vector3(200, -100, 0), new Vector2(320, 120), ui.Close_QUIT_Panel);
+        Shell_UI.Localized("Question", box.transform, "SHELL_QUIT_QUESTION", "Quit PortalSiege?", new Vector3(0, 100, 0), 60, Color.White, 820);
+        Shell_UI.Localized_Button("Yes", box.transform, "SHELL_QUIT_YES", "Quit", new Vector3(-200, -100, 0), new Vector2(320, 120), ui.REAL_QUIT);
+        Shell_UI.Localized_Button("No", box.transform, "SHELL_QUIT_NO", "Keep playing", new Vector3(200, -100, 0), new Vector2(320, 120), ui.Close_QUIT_Panel);
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }

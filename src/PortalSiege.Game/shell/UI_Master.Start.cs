@@ -30,7 +30,20 @@ public partial class UI_Master : Component
     {
         me = this;
         // The screen never sleeps: a desktop window has no sleep timer to switch off, so registering is all there is.
+        Battle_Links.Back_Key = Back_Key;
     }
+
+    /// <summary>The back key (Escape): closes the quit confirmation, else the top popup, else opens the confirmation.</summary>
+    public void Back_Key()
+    {
+        if (QUIT_Panel != null && QUIT_Panel.activeSelf) { Close_QUIT_Panel(); return; }
+        bool closed = false;
+        Close_Top_Popup(ref closed);
+        if (!closed) Open_QUIT_Panel();
+    }
+
+    /// <summary>The HUD closes its topmost open popup here and sets <paramref name="closed"/>; without popups nothing happens.</summary>
+    partial void Close_Top_Popup(ref bool closed);
 
     /// <summary>The HUD's start step: the title screen up, the three HUD groups waiting off-screen, the title music.</summary>
     public void Show_Start_Screen()

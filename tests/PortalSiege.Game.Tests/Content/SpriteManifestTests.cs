@@ -97,8 +97,8 @@ public class SpriteManifestTests
             int aw = atlases[atlas].GetProperty("w").GetInt32(), ah = atlases[atlas].GetProperty("h").GetInt32();
             if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > aw || y + h > ah) bad.Add($"{s.Name}: {x},{y} {w}x{h} outside {aw}x{ah}");
             float px = v.GetProperty("pivotX").GetSingle(), py = v.GetProperty("pivotY").GetSingle();
-            // Effects may hang from a point just outside their picture, but never far from it.
-            if (px < -1 || px > 2 || py < -1 || py > 2) bad.Add($"{s.Name}: pivot {px},{py}");
+            // Effects may hang from a point just outside their picture and aircraft hover above theirs, but never far from it.
+            if (px < -1 || px > 2 || py < -2 || py > 2) bad.Add($"{s.Name}: pivot {px},{py}");
             if (v.TryGetProperty("border", out var b)
                 && (b.GetProperty("left").GetInt32() + b.GetProperty("right").GetInt32() > w
                     || b.GetProperty("top").GetInt32() + b.GetProperty("bottom").GetInt32() > h))

@@ -19,7 +19,7 @@ public class LanguageFileTests
     // The ways game code names a text key: the localization table itself, the seams' Text/Text_Format, the HUD's
     // Loc helpers and a label's key. Keys are upper-case words with underscores and "{0:000}"-style indices.
     static readonly Regex KeyUse = new(
-        @"(?:Localization\.(?:Get|Format|Has)|\bText|\bText_Format|\bLoc|\bLoc_Format|localizationKey\s*=)\s*\(?\s*""([A-Z][A-Z0-9_]*(?:\{0(?::0+)?\}[A-Z0-9_]*)*)""",
+        @"(?:Localization\.(?:Get|Format|Has)|\bText|\bText_Format|\bLoc\w*|localizationKey\s*=)\s*\(?\s*""([A-Z][A-Z0-9_]*(?:\{0(?::0+)?\}[A-Z0-9_]*)*)""",
         RegexOptions.Compiled);
 
     static IEnumerable<(string file, string key)> Keys_In_Code()
@@ -38,6 +38,7 @@ public class LanguageFileTests
         var missing = new List<string>();
         var keys = Keys_In_Code().ToList();
         Assert.NotEmpty(keys);
+        keys.AddRange(Lang_Files.Languages.Select(l => ("Language_Popup.cs", Language_Popup.Name_Key(l))));
         foreach (var (file, key) in keys)
         {
             foreach (var (language, table) in tables)

@@ -61,7 +61,8 @@ public sealed class StartFlowTests
     public void A_double_tap_on_the_start_screen_starts_the_cartoon_or_the_start_sequence_once(int level, bool cartoon)
     {
         var host = Boot(skipLogo: true);
-        host.Step();
+        // The logo would still cover the first second; the battle's opening fade is clear by then.
+        host.RunFor(1f);
         Now_Data.me!.LV = level;
         int stageEntries = 0;
         var enter = Start_Seams.PLAY_TO_NORMAL_STAGE_Setting;

@@ -53,13 +53,18 @@ public static class Backgrounds
         for (int d = 0; d < 5; d++) yield return Bg($"bg_dungeon_{letters[d]}", $"backdrop: {Dungeons[d].Desc}", Dungeons[d], 40 + d);
     }
 
+    /// <summary>Backdrops are painted on the 960×540 layout at 1.5×: 1440×810 at 52.5 px per unit is 27.4×15.4 units,
+    /// enough for the widest battle camera (half height 7.5) with room for a shake.</summary>
+    public const float BgScale = 1.5f, BgPpu = 52.5f;
+
     static SpriteDef Bg(string name, string desc, Scene sc, int seed) => new()
     {
         Name = name,
         Desc = desc,
         Trim = false,
         Edge = Edge.Clamp,
-        Draw = () => Plain(W, H, c => Paint(c, sc, seed)),
+        Ppu = BgPpu,
+        Draw = () => Plain((int)(W * BgScale), (int)(H * BgScale), c => { c.Scale(BgScale); Paint(c, sc, seed); }, 5f * BgScale),
     };
 
     static void Paint(Canvas c, Scene sc, int seed)
@@ -85,7 +90,45 @@ public static class Backgrounds
             c.Fill(S().Ellipse(x, y, 34 * s, 6 * s), sc.Ground.Shade(0.12f).WithA(0.6f));
             c.Fill(S().Ellipse(x - 8 * s, y - 2 * s, 14 * s, 3 * s), sc.Ground.Light(0.15f).WithA(0.6f));
         }
+        GroundDetail(c, sc, seed);
         c.Fill(S().Rect(0, Horizon, W, 5), sc.Near.Shade(0.15f).WithA(0.6f));
+    }
+
+    /// <summary>What makes each field's ground its own: grass tufts and flowers, ice cracks, lava seams, void crystals.</summary>
+    static void GroundDetail(Canvas c, Scene sc, int seed)
+    {
+        for (int i = 0; i < 18; i++)
+        {
+            float x = Rand(seed, i + 800) * W, y = Horizon + 24 + Rand(seed, i + 900) * (H - Horizon - 34);
+            float s = 0.6f + (y - Horizon) / (H - Horizon);
+            switch (sc.Props)
+            {
+                case 0:
+                    for (int b = -1; b <= 1; b++) c.Stroke(sc.Near.Shade(0.1f), 2.2f * s, x + b * 4 * s, y, x + b * 7 * s, y - 9 * s);
+                    if (i % 3 == 0) c.Fill(S().Circle(x + 8 * s, y - 6 * s, 2.6f * s), i % 2 == 0 ? Col.Hex("FFE14D") : Col.White);
+                    break;
+                case 2:
+                    if (i % 2 == 0) c.Stroke(Col.White.WithA(0.7f), 1.6f * s, x - 20 * s, y, x - 6 * s, y - 3 * s, x + 4 * s, y + 2 * s, x + 22 * s, y - 2 * s);
+                    break;
+                case 3:
+                case 9:
+                    if (i % 2 == 0)
+                    {
+                        float[] seam = [x - 34 * s, y, x - 14 * s, y - 4 * s, x, y + 2 * s, x + 18 * s, y - 3 * s, x + 36 * s, y + 1 * s];
+                        c.Fill(S().Stroke(8 * s, seam), sc.Accent.WithA(0.25f));
+                        c.Fill(S().Stroke(3 * s, seam), sc.Accent);
+                        c.Fill(S().Stroke(1.2f * s, seam), Col.Hex("FFF1C4"));
+                    }
+                    break;
+                case 4:
+                    if (i % 3 == 0)
+                    {
+                        c.Fill(S().Poly(x - 5 * s, y, x, y - 16 * s, x + 5 * s, y), sc.Accent.WithA(0.85f));
+                        c.Fill(S().Ellipse(x, y, 12 * s, 3 * s), sc.Accent.WithA(0.25f));
+                    }
+                    break;
+            }
+        }
     }
 
     static void Sky(Canvas c, Scene sc, int seed)
@@ -142,6 +185,28 @@ public static class Backgrounds
         c.Fill(sh, col);
     }
 
+    /// <summary>A crashed starship nose-down in the dunes, with a fin, a lit window and a thin trail of smoke.</summary>
+    static void Wreck(Canvas c, float x, float y, Scene sc)
+    {
+        var hullCol = Col.Hex("B3A7B8");
+        for (int i = 0; i < 4; i++)
+            c.Fill(S().Circle(x + 40 + i * 14, y - 96 - i * 26, 12 + i * 5), Col.Hex("8A7A86").WithA(0.35f - i * 0.06f));
+        c.Save().Translate(x, y + 6).Rotate(-14);
+        c.Fill(S().Poly(-70, -40, -120, -96, -96, -100, -40, -52), hullCol.Shade(0.25f));
+        var hull = S().MoveTo(-120, 0).CubicTo(-112, -52, -30, -74, 56, -66).CubicTo(104, -62, 128, -34, 124, 0).Close();
+        c.Fill(hull, hullCol);
+        c.PushClip(hull);
+        c.Fill(S().Rect(-130, -26, 260, 30), hullCol.Shade(0.3f));
+        c.Fill(S().Rect(-80, -50, 150, 7), sc.Accent);
+        for (int i = 0; i < 5; i++) c.Fill(S().Rect(-90 + i * 40, -70, 2.5f, 70), hullCol.Shade(0.45f).WithA(0.6f));
+        c.PopClip();
+        c.Fill(S().Ellipse(82, -40, 20, 11, -8), Col.Hex("2A3450"));
+        c.Fill(S().Ellipse(78, -43, 10, 4, -8), Col.Hex("3DF5FF").WithA(0.7f));
+        c.Restore();
+        // Sand piled over the buried side.
+        c.Fill(S().Ellipse(x - 40, y + 6, 120, 20), sc.Near);
+    }
+
     static void Midground(Canvas c, Scene sc, int seed)
     {
         var near = sc.Near;
@@ -160,8 +225,7 @@ public static class Backgrounds
                 case 1:
                     if (i == 4)
                     {
-                        c.Fill(S().Poly(x - 90, y, x - 60, y - 60, x + 70, y - 80, x + 110, y - 30, x + 90, y), Col.Hex("9A8A9A"));
-                        c.Fill(S().Poly(x - 40, y - 56, x + 60, y - 74, x + 64, y - 62, x - 36, y - 46), sc.Accent);
+                        Wreck(c, x, y, sc);
                     }
                     else c.Fill(S().Poly(x - 30 * s, y, x - 20 * s, y - 50 * s, x + 24 * s, y - 54 * s, x + 32 * s, y), near.Light(0.1f));
                     break;
@@ -177,6 +241,7 @@ public static class Backgrounds
                     {
                         c.Fill(S().Poly(x - 80, y, x - 18, y - 110, x + 18, y - 110, x + 80, y), near.Shade(0.1f));
                         c.Fill(S().Poly(x - 18, y - 110, x + 18, y - 110, x + 8, y - 70, x - 4, y - 90, x - 10, y - 64), sc.Accent);
+                        c.Stroke(sc.Accent.WithA(0.85f), 4, x + 6, y - 76, x + 14, y - 50, x + 10, y - 28, x + 22, y);
                     }
                     c.Fill(S().Ellipse(x, y + 2, 40 * s, 5 * s), sc.Accent.WithA(0.8f));
                     break;

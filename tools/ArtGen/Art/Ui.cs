@@ -79,6 +79,21 @@ public static class Ui
             c.Fill(S().RoundRect(14.5f, 9, 3, 8, 1.5f), Col.White);
             c.Fill(S().Circle(16, 20.5f, 1.8f), Col.White);
         });
+        yield return Small("ui_close", "round red close button with a white cross", 72, c =>
+        {
+            c.Shaded(S().Circle(36, 36, 28), Pal.Red, 4, true);
+            c.Fill(S().Stroke(8, 25, 25, 47, 47).Stroke(8, 47, 25, 25, 47), Col.White);
+        });
+        yield return Small("ui_lock", "padlock over a locked feature", 64, c =>
+        {
+            c.Fill(S().RoundRect(18, 8, 28, 34, 14).RoundRect(25, 15, 14, 28, 7).AsHole(), Pal.Steel);
+            c.Shaded(S().RoundRect(12, 28, 40, 28, 7), Pal.Yellow, 4, true);
+            c.Fill(S().Circle(32, 39, 4).RoundRect(30, 40, 4, 9, 2), Pal.Ink);
+        });
+        yield return Slice("ui_tab", "popup tab, not chosen, nine-slice", 128, 64, 24, c => Tab(c, 128, 64, Pal.UiLight, false));
+        yield return Slice("ui_tab_active", "popup tab, chosen, nine-slice", 128, 64, 24, c => Tab(c, 128, 64, Pal.Blue, true));
+        yield return Slice("ui_header", "popup title ribbon, nine-slice", 160, 64, 28, c => Bar(c, 160, 64, Pal.Purple));
+        yield return Slice("ui_slider_back", "slider track, nine-slice", 64, 20, 9, c => Trough(c, 64, 20));
         yield return new SpriteDef
         {
             Name = "ui_white",
@@ -121,6 +136,13 @@ public static class Ui
         var face = S().RoundRect(3, pressed ? 9 : 3, w - 6, h - 6 - drop - (pressed ? 4 : 0), 21);
         c.Fill(face, c.Lin(0, 3, 0, h - drop, col.Light(0.2f), col.Shade(0.05f), 2));
         c.Fill(S().RoundRect(14, (pressed ? 15 : 9), w - 28, 8, 4), Col.White.WithA(0.45f));
+    }
+
+    static void Tab(Canvas c, int w, int h, Col col, bool on)
+    {
+        c.Fill(S().RoundRect(0, 0, w, h + 20, 20), Pal.Ink);
+        c.Fill(S().RoundRect(3, 3, w - 6, h + 14, 17), c.Lin(0, 3, 0, h, col.Light(on ? 0.25f : 0.1f), col.Shade(0.15f), 2));
+        c.Fill(S().RoundRect(14, 8, w - 28, 5, 2.5f), Col.White.WithA(on ? 0.5f : 0.2f));
     }
 
     static void Row(Canvas c, Col face, Col trim)

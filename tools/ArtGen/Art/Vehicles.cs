@@ -117,13 +117,13 @@ public static class Armour
     }
 }
 
-/// <summary>The air units: drones, copters and jets, nine designs by rank. Face right, the craft floats above its shadow.</summary>
+/// <summary>The air units: drones, copters and jets, nine designs by rank. Face right; the craft floats above its
+/// placement point. No ground shadow: the air wing flies in rows high over the field, where a shadow would hang in the sky.</summary>
 public static class Aircraft
 {
     public static void Draw(Canvas c, int rank, Col body, float bob, float recoil, float flash, int phase)
     {
         float lift = -72 + bob;
-        c.Fill(S().Ellipse(0, 0, 26, 5), Pal.Ink.WithA(0.18f));
         c.Save().Translate(-recoil, lift);
         float mx = 40, my = 6;
         switch (rank)
