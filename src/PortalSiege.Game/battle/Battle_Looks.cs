@@ -30,6 +30,9 @@ public static class Battle_Looks
         anim.fps = portal ? 8f : 6f;
         sr.sprite = anim.frames[0];
         e.sprite_Renderer = sr;
+        // The portal's swirl is the portal's own business (a rare portal stands still).
+        e.Walk_Animation = portal ? null : anim;
+        if (!portal) e.Hit_Sprite = Inv.F("mon_{0:00}_hit", id);
         e.Hit_transform = body.transform;
 
         var hit = new GameObject("Hit_Point", go.transform);
