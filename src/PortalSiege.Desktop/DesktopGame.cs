@@ -81,7 +81,8 @@ public sealed class DesktopGame
         world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
         Marks.Add(("content and logo scene ready", Stopwatch.GetTimestamp()));
 
-        var bench = cl.Bench ? new BenchMode(startedAt, Marks) : null;
+        var bench = cl.Bench ? new BenchMode(startedAt, Marks) { What = cl.Bench_Field ? "full field" : "start screen" } : null;
+        bool fieldReady = false;
         double scriptedTime = 0;
         int nextTap = 0;
         var scriptedPointer = System.Numerics.Vector2.Zero;
@@ -117,6 +118,7 @@ public sealed class DesktopGame
                 if (press) scriptedPointer = cl.TapsAt[nextTap++].where;
                 Input.SetPointer(scriptedPointer, press);
             }
+            if (cl.Bench_Field) fieldReady = Bench_Field_Frame(fieldReady);
             world.Frame(dt);
             (audio as RaylibAudioDevice)?.Update();
             bench?.Updated();
@@ -128,7 +130,7 @@ public sealed class DesktopGame
             Raylib.EndDrawing();
             scriptedTime += ScriptedFrame;
             if (capture) break;
-            if (bench != null && bench.Drawn(StartScreenShown())) break;
+            if (bench != null && bench.Drawn(cl.Bench_Field ? fieldReady : StartScreenShown())) break;
         }
 
         if (remember) RememberSize();
@@ -148,6 +150,20 @@ public sealed class DesktopGame
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)
             || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
         WindowSize.Remember(store, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Once the battle exists, the start screen goes and the full field is set up; then a tap each frame.</summary>
+    private static bool Bench_Field_Frame(bool ready)
+    {
+        if (ready)
+        {
+            Army_Bench_Field.Tick();
+            return true;
+        }
+        if (Fight_Master.me == null || Main_Player.me == null || UI_Master.me == null) return false;
+        UI_Master.me.Start_Screen?.SetActive(false);
+        Army_Bench_Field.Fill();
+        return true;
     }
 
     private static bool StartScreenShown() => UI_Master.me?.Start_Screen is { activeInHierarchy: true };
