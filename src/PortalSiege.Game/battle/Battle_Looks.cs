@@ -99,10 +99,10 @@ public static class Battle_Looks
         return hp;
     }
 
-    public static void Effect_Frames(GameObject go, string frames, int count, float life)
+    public static void Effect_Frames(GameObject go, string frames, int count, float life, int order = Effect_Order)
     {
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = Effect_Order;
+        sr.sortingOrder = order;
         var anim = go.AddComponent<SpriteAnimation>();
         anim.frames = Frames(frames, count);
         anim.fps = Math.Max(count / Math.Min(life, 0.6f), 1f);

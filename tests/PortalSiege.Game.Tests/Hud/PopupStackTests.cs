@@ -152,12 +152,40 @@ public class PopupStackTests
     public void Openers_of_missing_features_stay_hidden()
     {
         Step();
-        // Only the units screen exists so far: its tab (the third) shows, the others stay hidden.
-        for (int i = 0; i < UI.Main_taps.Length; i++) Assert.Equal(i == 2, UI.Main_taps[i]!.gameObject.activeSelf);
+        for (int i = 0; i < UI.Main_taps.Length; i++)
+            Assert.Equal(i == 2, UI.Main_taps[i]!.gameObject.activeSelf);
         var (settings, _) = UI.Openers.Find(o => o.button.name == "BTN_OPEN_SETTINGS");
         Assert.True(settings.activeSelf);
         var (ranking, _) = UI.Openers.Find(o => o.button.name == "BTN_OPEN_RANKING");
         Assert.False(ranking.activeSelf);
+    }
+
+    [Fact]
+    public void The_units_tab_opens_the_units_screen_paused_and_a_second_tap_closes_it()
+    {
+        Playing();
+        UI.Open_Marins_Popup();
+        Assert.True(UI.unit_Explain_panel!.activeInHierarchy);
+        Assert.Same(UI.unit_Explain_panel, UI.Top_Popup);
+        Assert.Equal(GameState.Pause, FM.GS);
+        Assert.True(UI.SelectedTap_Icon!.activeSelf);
+        UI.Open_Marins_Popup();
+        Assert.False(UI.unit_Explain_panel.activeSelf);
+        Assert.Equal(0, UI.Popup_Count);
+        Assert.Equal(GameState.Play, FM.GS);
+    }
+
+    [Fact]
+    public void The_units_screens_own_close_button_leaves_the_stack()
+    {
+        Playing();
+        UI.Open_Marins_Popup();
+        UI.Popup(UI.Settings_Popup);
+        Unit_Explain_panel.me!.Close();
+        Assert.Same(UI.Settings_Popup, UI.Top_Popup);
+        Assert.Equal(1, UI.Popup_Count);
+        UI.Close_Popup();
+        Assert.Equal(GameState.Play, FM.GS);
     }
 
     [Fact]
@@ -182,6 +210,21 @@ public class PopupStackTests
         UI.Set_Stage_Label(fromBattle);
         Assert.Equal(shown, UI.Stage_label!.text);
         Localization.TrySetLanguage("English");
+    }
+
+    [Fact]
+    public void A_reshow_replays_the_show_tween_and_a_message_fades_out_by_itself()
+    {
+        UI.Set_Stage_Label("阶段 3");
+        Assert.Equal(1.25f, UI.Stage_label!.transform.localScale.X, 3);
+        Step(10);
+        Assert.Equal(1f, UI.Stage_label.transform.localScale.X, 3);
+        UI.Set_Stage_Label("阶段 4");
+        Assert.Equal(1.25f, UI.Stage_label.transform.localScale.X, 3);
+
+        UI.Warning("careful");
+        Step(50);
+        Assert.False(UI.Warining_OBJ!.activeSelf);
     }
 
     [Fact]
