@@ -34,10 +34,6 @@ public sealed class Army_Hub : Component
         Battle_Links.Misile_Contact = Misile.Enemy_Contact;
         Battle_Links.Mineral_Bonus_ING = () => Main_Player.me?.Mineral_Bonus_ING ?? 100;
         Battle_Links.Take_Mineral_Golem = () => Main_Player.me?.Take_Mineral_Golem() ?? 0;
-        Battle_Links.Camera_Main_Size = size =>
-        {
-            if (Camera2D.main is { } cam) cam.orthographicSize = size;
-        };
     }
 
     public override void Start()

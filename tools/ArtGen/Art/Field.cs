@@ -16,6 +16,8 @@ public static class Field
         ("black", Col.Hex("20152E"), Col.Hex("B05CFF")),
     ];
 
+    public const float PickupScale = 0.75f;
+
     public static IEnumerable<SpriteDef> All()
     {
         for (int f = 0; f < 4; f++)
@@ -100,7 +102,8 @@ public static class Field
     {
         Name = name,
         Desc = desc,
-        Draw = () => Effects.Glow(Sticker(64, 64, c => { c.Translate(32, 32); draw(c); }, 2.5f, 3f), Col.White.WithA(0.5f), 5, 0.3f),
+        // Drawn at three quarters of the icon size: dozens fly out at once, and full-size crystals buried the field.
+        Draw = () => Effects.Glow(Sticker(64, 64, c => { c.Translate(32, 32).Scale(PickupScale); draw(c); }, 2.5f, 3f), Col.White.WithA(0.5f), 5, 0.3f),
     };
 
     public static void Mineral(Canvas c)

@@ -6,12 +6,12 @@ namespace PortalSiege.ArtGen.Art;
 /// <summary>The game's title logo and the studio mark shown on the start-up screen.</summary>
 public static class Logos
 {
-    public const string Studio = "NOVA KETTLE";
+    public const string Studio = "SIEGEWORKS";
 
     public static IEnumerable<SpriteDef> All()
     {
         yield return new SpriteDef { Name = "title_logo", Desc = "the PortalSiege title logo", Draw = Title };
-        yield return new SpriteDef { Name = "studio_logo", Desc = $"studio mark: {Studio} (a kettle taking off like a rocket)", Draw = StudioMark };
+        yield return new SpriteDef { Name = "studio_logo", Desc = $"studio mark: {Studio} (a gate tower with a portal in its arch)", Draw = StudioMark };
     }
 
     static Image Title()
@@ -48,14 +48,27 @@ public static class Logos
         var mark = Kit.Plain(w, h, c =>
         {
             c.Save().Translate(w / 2f, 110);
-            c.Fill(S().MoveTo(-14, 56).QuadTo(0, 110, 14, 56).Close(), Pal.Orange);
-            c.Fill(S().MoveTo(-7, 56).QuadTo(0, 88, 7, 56).Close(), Pal.Yellow);
-            c.Shaded(S().MoveTo(-52, 50).CubicTo(-60, -10, -34, -40, 0, -40).CubicTo(34, -40, 60, -10, 52, 50).Close(), Pal.Red, 8, true);
-            c.Shaded(S().Poly(44, 0, 86, -34, 92, -26, 54, 14), Pal.Red.Shade(0.1f), 4);
-            c.Shaded(S().Ring(-52, 6, 28, 18), Pal.Steel, 4);
-            c.Shaded(S().RoundRect(-16, -56, 32, 18, 8), Pal.Steel, 3);
-            c.Fill(S().Circle(0, 6, 16), Pal.Cyan);
-            c.Fill(S().Circle(-5, 1, 5), Col.White);
+            // A stone gate tower with battlements; a violet portal swirls in its arch.
+            var stone = Col.Hex("8A94B0");
+            c.Shaded(S().Poly(-58, 62, -50, -30, 50, -30, 58, 62), stone, 7, true);
+            for (int i = 0; i < 4; i++) c.Shaded(S().RoundRect(-56 + i * 32, -54, 20, 28, 3), stone.Light(0.05f), 4);
+            for (int r = 0; r < 3; r++) c.Fill(S().Rect(-52, -6 + r * 22, 104, 3), stone.Shade(0.35f).WithA(0.6f));
+            var arch = S().MoveTo(-26, 62).LineTo(-26, 8).CubicTo(-26, -22, 26, -22, 26, 8).LineTo(26, 62).Close();
+            c.Fill(arch, c.Rad(0, 22, 40, Pal.Magenta.Light(0.3f), Pal.Purple.Shade(0.4f)));
+            c.PushClip(arch);
+            for (int arm = 0; arm < 3; arm++)
+            {
+                var pts = new List<System.Numerics.Vector2>();
+                for (int i = 0; i <= 16; i++)
+                {
+                    float t = i / 16f, a = arm * MathF.Tau / 3 + t * 4f;
+                    pts.Add(new System.Numerics.Vector2(MathF.Cos(a) * 30 * t, 24 + MathF.Sin(a) * 40 * t));
+                }
+                c.Fill(S().Stroke(4, [.. pts]), Col.White.WithA(0.55f));
+            }
+            c.PopClip();
+            c.Stroke(Pal.Yellow, 4, 0, -54, 0, -84);
+            c.Fill(S().Poly(0, -84, 30, -76, 0, -68), Pal.Red);
             c.Restore();
             float size = 64;
             c.Fill(Lettering.Text(Studio, (w - Lettering.Width(Studio, size)) / 2, 210, size, 2.4f), Pal.White);

@@ -40,7 +40,9 @@ public static class Monsters
                     if (hit) c.RotateAt(9, 20, 0);
                     Creature.Draw(c, look.Body, Pal.Theme[look.Theme], phase, look.Role == Role.Boss, id);
                 }, 3f, 5f * MathF.Sqrt(scale));
-                return hit ? Effects.Tint(img, Col.White, 0.55f) : img;
+                if (hit) return Effects.Tint(img, Col.White, 0.55f);
+                // A warm aura marks a boss from across the field, whatever its theme's colours.
+                return look.Role == Role.Boss ? Effects.Glow(img, Col.Hex("FF4D5E").WithA(0.8f), 11, 0.7f) : img;
             },
         };
     }

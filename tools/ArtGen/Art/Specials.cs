@@ -95,7 +95,7 @@ public static class Specials
         {
             Name = "pickup_gold_mineral",
             Desc = "golden mineral crystal (the rich drop, worth ten)",
-            Draw = () => Effects.Glow(Sticker(64, 64, c => { c.Translate(32, 32); Crystal(c, Col.Hex("FFC933")); }, 2.5f, 3f), Pal.Yellow.WithA(0.8f), 6, 0.45f),
+            Draw = () => Effects.Glow(Sticker(64, 64, c => { c.Translate(32, 32).Scale(Field.PickupScale); Crystal(c, Col.Hex("FFC933")); }, 2.5f, 3f), Pal.Yellow.WithA(0.8f), 6, 0.45f),
         };
         string[] colours = ["empty", "red", "green", "blue", "black"];
         for (int k = 0; k < colours.Length; k++)
