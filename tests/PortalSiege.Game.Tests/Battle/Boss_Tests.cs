@@ -48,7 +48,7 @@ public class Boss_Tests
         Assert.Equal(Battle_Game.Text("MUSTBOSS"), g.Warnings[^1]);
 
         g.Run(1f);
-        g.FM.Boss_Again();
+        g.Tap(g.FM.BOSS_BTN.GetComponent<Widget>()!);
         Assert.Empty(g.FM.Live_Enemies);
         g.Run(0.2f);
         Assert.False(g.ND.BOSS_Failed);
@@ -71,7 +71,7 @@ public class Boss_Tests
         Assert.True(g.FM.stage_Background[1]!.activeSelf);
         Assert.True(g.FM.Givup_BTN!.activeSelf);
 
-        g.FM.Giveup();
+        g.Tap(g.FM.Givup_BTN.GetComponent<Widget>()!);
 
         Assert.Equal(GameState.End, g.FM.GS);
         Assert.True(g.ND.BOSS_Failed);
