@@ -50,7 +50,21 @@ public static class Backgrounds
         }
         yield return Bg("bg_special", $"backdrop: {Special.Desc}", Special, 31);
         string[] letters = ["a", "b", "c", "d", "e"];
-        for (int d = 0; d < 5; d++) yield return Bg($"bg_dungeon_{letters[d]}", $"backdrop: {Dungeons[d].Desc}", Dungeons[d], 40 + d);
+        for (int d = 0; d < 5; d++)
+        {
+            var sc = Dungeons[d];
+            int seed = 40 + d;
+            yield return Bg($"bg_dungeon_{letters[d]}", $"backdrop: {sc.Desc}", sc, seed);
+            yield return new SpriteDef
+            {
+                Name = $"ground_dungeon_{letters[d]}",
+                Desc = $"seamless ground strip for {sc.Desc} (tiles horizontally)",
+                Trim = false,
+                Edge = Edge.Wrap,
+                PivotY = 1f,
+                Draw = () => Ground(sc, seed),
+            };
+        }
     }
 
     /// <summary>Backdrops are painted on the 960×540 layout at 1.5×: 1440×810 at 52.5 px per unit is 27.4×15.4 units,
