@@ -13,7 +13,7 @@ namespace PortalSiege.Bench;
 /// </summary>
 public static class ArmyBench
 {
-    public const int Enemies = 100;
+    public const int Enemies = Army_Bench_Field.Enemies;
     public const double Realtime_Target = 1000, Alloc_Target = 1024, Warmup_Seconds = 4;
 
     public static int Run(string[] args, Action<string> print)
@@ -21,7 +21,7 @@ public static class ArmyBench
         float minutes = args.Length > 0 && float.TryParse(args[0], System.Globalization.NumberStyles.Float, Inv.C, out var m) ? m : 10f;
         var host = new HeadlessHost(() => GameBoot.Boot(new GameBootOptions { Store = new MemoryPreferenceStore(), Seed = 1, SkipLogo = true, Language = "English" }));
         host.Step();
-        Fill_Field();
+        Army_Bench_Field.Fill();
         // Let every unit drop in and the pools fill, and give the JIT time to settle on its optimized code.
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < Warmup_Seconds) Frame();
@@ -69,45 +69,8 @@ public static class ArmyBench
     /// <summary>One fixed step per frame, with a tap of the player in each.</summary>
     private static void Frame()
     {
-        Main_Player.me!.REAL_TAP();
+        Army_Bench_Field.Tick();
         GameWorld.Current.Frame(GameTime.fixedDeltaTime / GameTime.timeScale);
-        Keep_Full();
-    }
-
-    private static void Fill_Field()
-    {
-        var nd = Now_Data.me!;
-        var fm = Fight_Master.me!;
-        nd.LV = nd.BEST_LV = 150;
-        for (int u = 0; u < nd.Now_Unit_LV.Length; u++) nd.Now_Unit_LV[u] = 400;
-        fm.PLAY_TO_NORMAL_STAGE_Setting();
-        // Every tap bonus on, so big shots, small missiles, fireworks and mini shots all fly.
-        nd.COUNT_BigShot = 20;
-        nd.ADD_small_Missile = 3;
-        nd.COUNT_Boom_five = 15;
-        nd.COUNT_for_Doubleshot = 5;
-        nd.Active_Skill_LV[0] = Math.Max(1, nd.Active_Skill_LV[0]);
-        Main_Player.me!.Autoshot_ING = true;
-        // The walkers hold where they stand, so the field stays full and the line is never crossed.
-        fm.Game_Speed = 0;
-        Keep_Full();
-    }
-
-    /// <summary>Tops the field up to its full count; enemies are given far more hit points than the run can take.</summary>
-    private static void Keep_Full()
-    {
-        var fm = Fight_Master.me!;
-        var pool = OBJ_Pool.me!;
-        int tries = 0;
-        while (fm.Live_Enemies.Count < Enemies && tries++ < Enemies)
-        {
-            int n = fm.Live_Enemies.Count;
-            var at = new Vector3(-3f + (n % 20) * 0.7f, -4.4f + (n / 20) * 0.55f, 0);
-            var e = pool.Make_Enemy(n % 7, at, false, Now_Data.me!.LV);
-            if (e == null) break;
-            e.HP = e.Basic_Data.HP = BigInteger.Pow(10, 80);
-            e.Invincible = false;
-        }
     }
 
     private static double Pct(double[] sorted, double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];

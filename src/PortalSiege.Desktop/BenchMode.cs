@@ -9,6 +9,8 @@ namespace PortalSiege.Desktop;
 public sealed class BenchMode
 {
     public const int MeasuredFrames = 600;
+    /// <summary>What the timed frames show, for the printout.</summary>
+    public string What = "start screen";
     private const int WarmupFrames = 60;
 
     private readonly long mainAt;
@@ -19,9 +21,12 @@ public sealed class BenchMode
     private int framesSinceStartScreen;
     private long allocAtMeasureStart, allocAtEnd;
 
-    public BenchMode(long mainAt)
+    private readonly IReadOnlyList<(string stage, long at)> marks;
+
+    public BenchMode(long mainAt, IReadOnlyList<(string stage, long at)> marks)
     {
         this.mainAt = mainAt;
+        this.marks = marks;
         using var self = Process.GetCurrentProcess();
         processToMainMs = Math.Max(0, (DateTime.Now - self.StartTime).TotalMilliseconds
             - Stopwatch.GetElapsedTime(mainAt).TotalMilliseconds);
@@ -55,8 +60,10 @@ public sealed class BenchMode
         o.WriteLine("PortalSiege benchmark");
         if (firstStartScreenMs < 0) { o.WriteLine("  the start screen was never shown"); return; }
         o.WriteLine(Inv($"  process start to first start-screen frame: {firstStartScreenMs:F0} ms (runtime start before Main: {processToMainMs:F0} ms; target under 1000 ms)"));
+        foreach (var (stage, at) in marks)
+            o.WriteLine(Inv($"    {stage} at {processToMainMs + Stopwatch.GetElapsedTime(mainAt, at).TotalMilliseconds:F0} ms"));
         if (frameMs.Count == 0) return;
-        o.WriteLine(Inv($"  start screen frame time over {frameMs.Count} frames: mean {Mean(frameMs):F2} ms, p50 {Pct(frameMs, 0.5):F2} ms, p99 {Pct(frameMs, 0.99):F2} ms, max {Pct(frameMs, 1):F2} ms"));
+        o.WriteLine(Inv($"  {What} frame time over {frameMs.Count} frames: mean {Mean(frameMs):F2} ms, p50 {Pct(frameMs, 0.5):F2} ms, p99 {Pct(frameMs, 0.99):F2} ms, max {Pct(frameMs, 1):F2} ms"));
         o.WriteLine(Inv($"  of which game update: mean {Mean(updateMs):F3} ms, p99 {Pct(updateMs, 0.99):F3} ms"));
         o.WriteLine(Inv($"  managed bytes allocated per frame: {(double)(allocAtEnd - allocAtMeasureStart) / frameMs.Count:F1}"));
     }

@@ -17,6 +17,8 @@ public sealed class CommandLine
     /// <summary>Game times at which a scripted run clicks the middle of the window (screenshots of play).</summary>
     public readonly List<(float at, System.Numerics.Vector2 where)> TapsAt = new();
     public bool Bench;
+    /// <summary>The benchmark times a full battle field (all units hired, 100 enemies) instead of the start screen.</summary>
+    public bool Bench_Field;
     public bool Help;
 
     public const string Usage =
@@ -32,6 +34,7 @@ public sealed class CommandLine
         "  --tap SECONDS[,X,Y]   with --screenshot: click at that game time, at canvas point X,Y (pixels of the\n" +
         "                        1920x1080 canvas from its centre, y up; default the centre); repeatable\n" +
         "  --bench               print start-up and frame-time figures, then exit\n" +
+        "  --bench-field         the same over a full battle field (27 units, 100 enemies, busy shots)\n" +
         "  --help                show this list\n";
 
     /// <summary>Reads the arguments; a wrong one gives an error text (the caller prints it and exits with 2).</summary>
@@ -52,6 +55,7 @@ public sealed class CommandLine
             {
                 case "--help": case "-h": cl.Help = true; break;
                 case "--bench": cl.Bench = true; break;
+                case "--bench-field": cl.Bench = cl.Bench_Field = true; break;
                 case "--data-dir":
                     cl.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(cl.DataDir)) { error = "--data-dir needs a folder"; return cl; }

@@ -20,6 +20,8 @@ public sealed class DesktopGame
     private readonly string dataDir;
     private readonly IPreferenceStore store;
     private readonly long startedAt;
+    /// <summary>When each start-up stage finished, for the benchmark's breakdown.</summary>
+    private readonly List<(string stage, long at)> Marks = new();
 
     public DesktopGame(CommandLine cl, string dataDir, IPreferenceStore store, long startedAt)
     {
@@ -33,41 +35,54 @@ public sealed class DesktopGame
     {
         var content = GameBoot.FindContentDir();
         var fontsPending = FontBank.BeginLoad(Path.Combine(content, "fonts", "wqy-microhei.ttf"), Path.Combine(content, "lang"), Path.Combine(content, "tables"));
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(flags);
-        var (width, height) = WindowSize.Choose(cl, store);
-        Raylib.InitWindow(width, height, "PortalSiege");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The window cannot be opened (is there a display?)");
-            return 1;
-        }
-        Raylib.SetWindowMinSize(320, 240);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Log.Info($"PortalSiege {GameVersion.Text}; data folder {dataDir}");
-
+        var spritesPending = SpriteAtlas.BeginLoad(Path.Combine(content, "sprites"));
+        // The sound device needs no window; the game boots on a worker while the window opens.
+        // PERF: opening the window is the slowest step of start-up; content and the logo scene are ready by its end.
         var audio = RaylibAudioDevice.Open(Path.Combine(content, "sounds"));
-        var fontClock = Stopwatch.StartNew();
-        var fonts = new FontBank(fontsPending);
-        var sprites = SpriteAtlas.Load(Path.Combine(content, "sprites"));
-        Log.Info($"Font atlas: {fonts.Small.font.GlyphCount} characters at two sizes, ready {fontClock.ElapsedMilliseconds} ms after the window");
-        var renderer = new SceneRenderer(sprites, fonts);
-
         // --lang is this run's language and stays the player's choice afterwards, as if picked in the game.
         if (cl.Language != null) store.Set(SaveKeys.Language, cl.Language);
-        var world = GameBoot.Boot(new GameBootOptions
+        var booting = Task.Run(() => GameBoot.Boot(new GameBootOptions
         {
             ContentDir = content,
             Seed = cl.Seed ?? (ulong)Environment.TickCount64,
             Language = cl.Language,
             Store = store,
             Audio = audio,
-        });
-        world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
+        }));
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(flags);
+        Marks.Add(("opening the window", Stopwatch.GetTimestamp()));
+        var (width, height) = WindowSize.Choose(cl, store);
+        Raylib.InitWindow(width, height, "PortalSiege");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window cannot be opened (is there a display?)");
+            booting.Wait();
+            GameWorld.CurrentOrNull?.Shutdown();
+            (audio as IDisposable)?.Dispose();
+            return 1;
+        }
+        Marks.Add(("window open", Stopwatch.GetTimestamp()));
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Log.Info($"PortalSiege {GameVersion.Text}; data folder {dataDir}");
 
-        var bench = cl.Bench ? new BenchMode(startedAt) : null;
+        var fontClock = Stopwatch.StartNew();
+        var fonts = new FontBank(fontsPending);
+        Marks.Add(("font atlas ready", Stopwatch.GetTimestamp()));
+        var sprites = SpriteAtlas.Finish(spritesPending);
+        Marks.Add(("sprite atlases ready", Stopwatch.GetTimestamp()));
+        Log.Info($"Font atlas: {fonts.Small.font.GlyphCount} characters at two sizes, ready {fontClock.ElapsedMilliseconds} ms after the window");
+        var renderer = new SceneRenderer(sprites, fonts);
+
+        var world = booting.GetAwaiter().GetResult();
+        world.maxFixedStepsPerFrame = MaxFixedStepsPerFrame;
+        Marks.Add(("content and logo scene ready", Stopwatch.GetTimestamp()));
+
+        var bench = cl.Bench ? new BenchMode(startedAt, Marks) { What = cl.Bench_Field ? "full field" : "start screen" } : null;
+        bool fieldReady = false;
         double scriptedTime = 0;
         int nextTap = 0;
         var scriptedPointer = System.Numerics.Vector2.Zero;
@@ -103,6 +118,7 @@ public sealed class DesktopGame
                 if (press) scriptedPointer = cl.TapsAt[nextTap++].where;
                 Input.SetPointer(scriptedPointer, press);
             }
+            if (cl.Bench_Field) fieldReady = Bench_Field_Frame(fieldReady);
             world.Frame(dt);
             (audio as RaylibAudioDevice)?.Update();
             bench?.Updated();
@@ -114,7 +130,7 @@ public sealed class DesktopGame
             Raylib.EndDrawing();
             scriptedTime += ScriptedFrame;
             if (capture) break;
-            if (bench != null && bench.Drawn(StartScreenShown())) break;
+            if (bench != null && bench.Drawn(cl.Bench_Field ? fieldReady : StartScreenShown())) break;
         }
 
         if (remember) RememberSize();
@@ -134,6 +150,20 @@ public sealed class DesktopGame
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)
             || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
         WindowSize.Remember(store, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Once the battle exists, the start screen goes and the full field is set up; then a tap each frame.</summary>
+    private static bool Bench_Field_Frame(bool ready)
+    {
+        if (ready)
+        {
+            Army_Bench_Field.Tick();
+            return true;
+        }
+        if (Fight_Master.me == null || Main_Player.me == null || UI_Master.me == null) return false;
+        UI_Master.me.Start_Screen?.SetActive(false);
+        Army_Bench_Field.Fill();
+        return true;
     }
 
     private static bool StartScreenShown() => UI_Master.me?.Start_Screen is { activeInHierarchy: true };

@@ -24,15 +24,24 @@ public static class LogFile
         Engine.Log.AddSink(Write);
     }
 
+    private static readonly object Gate = new();
+
+    // Start-up logs from a worker thread too, so lines are written one at a time.
     private static void Write(string line)
     {
-        Console.Error.WriteLine(line);
-        writer?.WriteLine(line);
+        lock (Gate)
+        {
+            Console.Error.WriteLine(line);
+            writer?.WriteLine(line);
+        }
     }
 
     public static void Close()
     {
-        writer?.Dispose();
-        writer = null;
+        lock (Gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
     }
 }

@@ -45,6 +45,7 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     private readonly Dictionary<string, int> textureByFile = new(StringComparer.Ordinal);
+    private readonly List<string> texturePaths = new();
     // The atlas files by index, when sprites name their atlas by its place in the "atlases" list.
     private readonly List<string?> atlasFiles = new();
 
@@ -90,6 +91,7 @@ public sealed class SpriteAtlas : IDisposable
             var t = loadTextures ? Raylib.LoadTexture(path) : default;
             if (loadTextures) Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
             textures.Add(t);
+            texturePaths.Add(path);
             textureByFile[file] = tex;
         }
         if (tex < 0) return;
@@ -112,12 +114,48 @@ public sealed class SpriteAtlas : IDisposable
         frames[name] = f;
     }
 
+    /// <summary>The manifest read and the atlas pictures decoded on worker threads, waiting for the window to upload them.</summary>
+    public sealed class Pending
+    {
+        internal Task<(SpriteAtlas atlas, Image[] images)> work = null!;
+    }
+
+    /// <summary>
+    /// Starts reading the manifest and decoding every atlas page at once, before the window exists.
+    /// PERF: decoding the pages is most of the atlas cost; in parallel and beside the window's creation it costs no start time.
+    /// </summary>
+    public static Pending BeginLoad(string spritesDir) => new()
+    {
+        work = Task.Run(() =>
+        {
+            var atlas = Load(spritesDir, loadTextures: false);
+            var images = new Image[atlas.texturePaths.Count];
+            Parallel.For(0, images.Length, i => images[i] = Raylib.LoadImage(atlas.texturePaths[i]));
+            return (atlas, images);
+        }),
+    };
+
+    /// <summary>Uploads the decoded pages (the window must be open).</summary>
+    public static SpriteAtlas Finish(Pending pending)
+    {
+        var (atlas, images) = pending.work.GetAwaiter().GetResult();
+        for (int i = 0; i < images.Length; i++)
+        {
+            var t = Raylib.LoadTextureFromImage(images[i]);
+            Raylib.UnloadImage(images[i]);
+            if (t.Id == 0) Engine.Log.Warning($"Sprite atlas {atlas.texturePaths[i]} cannot be read; its pictures draw as placeholders");
+            else Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            atlas.textures[i] = t;
+        }
+        return atlas;
+    }
+
     public bool Has(string name) => frames.ContainsKey(name);
 
     /// <summary>Finds a picture; a missing one is logged once and the caller draws its placeholder.</summary>
     public bool TryGet(string? name, out SpriteFrame frame)
     {
-        if (name != null && frames.TryGetValue(name, out frame)) return true;
+        if (name != null && frames.TryGetValue(name, out frame) && textures[frame.texture].Id != 0) return true;
         frame = default;
         if (!string.IsNullOrEmpty(name) && reportedMissing.Add(name))
             Engine.Log.Info($"Sprite \"{name}\" is not in the atlases yet; a placeholder stands in");

@@ -110,6 +110,31 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "enable", "start", "update", "late" }, late.log);
     }
 
+    private sealed class Spawner : Component
+    {
+        public GameObject? pooled;
+        public override void FixedUpdate() { if (pooled is { activeSelf: false }) pooled.SetActive(true); }
+    }
+
+    [Fact]
+    public void A_component_shown_by_a_fixed_step_starts_before_the_next_step_of_the_same_frame()
+    {
+        Recorder? enemy = null;
+        var host = TestWorld.Boot(_ =>
+        {
+            enemy = new GameObject("Enemy").AddComponent<Recorder>();
+            enemy.gameObject.SetActive(false);
+            new GameObject("Spawner").AddComponent<Spawner>().pooled = enemy.gameObject;
+        });
+        host.Step(0f);
+        enemy!.log = new List<string>();
+        GameTime.timeScale = 3f;
+
+        host.Step(0.05f);
+
+        Assert.Equal(new[] { "enable", "start", "fixed", "fixed", "update", "late" }, enemy.log);
+    }
+
     [Fact]
     public void A_scene_load_asked_during_a_frame_happens_at_its_end_and_a_loaded_scene_is_not_built_twice()
     {

@@ -85,6 +85,41 @@ public sealed class SequenceTests
         }
     }
 
+    private sealed class StepStarter : Component
+    {
+        public readonly List<double> stepTimes = new();
+        public double resumedAt = -1;
+        public override void FixedUpdate()
+        {
+            stepTimes.Add(GameTime.time);
+            if (GameTime.fixedStepCount == 3) StartCoroutine(WaitFromHere());
+        }
+
+        private IEnumerator WaitFromHere()
+        {
+            yield return Wait.Seconds(0.1f);
+            resumedAt = GameTime.time;
+        }
+    }
+
+    [Fact]
+    public void Inside_a_fixed_step_the_clock_reads_the_steps_time_and_a_wait_counts_from_it()
+    {
+        StepStarter? s = null;
+        var host = TestWorld.Boot(_ => s = new GameObject("S").AddComponent<StepStarter>());
+        host.Step(0f);
+        GameTime.timeScale = 3f;
+
+        host.Step(1f / 20f); // three steps in one frame
+        host.Step(1f / 60f); // 0.05 s of game time later
+        host.Step(1f / 60f);
+
+        Assert.Equal(new[] { 0.0, 0.05, 0.1, 0.15, 0.2 }, s!.stepTimes.Select(t => Math.Round(t, 4)));
+        Assert.Equal(0.25, Math.Round(GameTime.time, 4));
+        // Started in the third step (game time 0.1): 0.1 s later is 0.2, reached by the second frame's end.
+        Assert.Equal(0.2, Math.Round(s.resumedAt, 4));
+    }
+
     [Fact]
     public void A_sequence_cannot_start_on_a_hidden_owner()
     {

@@ -21,7 +21,7 @@ public sealed class TweenTests
         return (host, go!, sprite!);
     }
 
-    public static TheoryData<string> Kinds => new() { "move", "localMove", "scale", "rotate", "jump", "shake", "fade", "tint", "value" };
+    public static TheoryData<string> Kinds => new() { "move", "localMove", "scale", "rotate", "jump", "shake", "fade", "tint", "value", "moveY", "scaleX" };
 
     private static (TweenHandle handle, Func<object> read, object expectedEnd) Make(string kind, GameObject go, SpriteRenderer sprite, float[] valueBox)
     {
@@ -36,6 +36,8 @@ public sealed class TweenTests
             "shake" => (Tween.Shake(t, 1f, 0.5f, 20, 90, true), () => Round(t.localPosition), Round(new Vector3(1, 2, 0))),
             "fade" => (Tween.Fade(sprite, 0f, 1f), () => sprite.color.a, 0f),
             "tint" => (Tween.Tint(sprite, Color.FromHex("FF000080"), 1f), () => sprite.color.ToHex(), "FF000080"),
+            "moveY" => (Tween.MoveY(t, 9f, 1f), () => Round(t.position), Round(new Vector3(101, 9, 0))),
+            "scaleX" => (Tween.ScaleX(t, -2f, 1f), () => Round(t.localScale), Round(new Vector3(-2, 1, 1))),
             _ => (Tween.Value(3f, 7f, 1f, v => valueBox[0] = v), () => valueBox[0], 7f),
         };
     }
@@ -139,6 +141,25 @@ public sealed class TweenTests
         Tween.Value(0, 1, 1f, v => seen = v).SetUnscaled().SetEase(Ease.Linear);
         host.RunForReal(0.5f);
         Assert.Equal(0.5f, seen, 1);
+    }
+
+    private sealed class Walker : Component
+    {
+        public override void FixedUpdate() => transform.localPosition += new Vector3(-1f * GameTime.fixedDeltaTime, 0, 0);
+    }
+
+    [Fact]
+    public void A_one_axis_move_leaves_the_other_axes_to_whoever_else_moves_them()
+    {
+        var (host, go, _) = World();
+        go.AddComponent<Walker>();
+        host.Step(0f);
+
+        Tween.MoveY(go.transform, 2.5f, 1f).SetEase(Ease.Linear);
+        host.RunFor(2f);
+
+        Assert.Equal(2.5f, go.transform.position.Y, 3);
+        Assert.Equal(101f - 2f, go.transform.position.X, 1);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace PortalSiege.Engine;
 /// 1. input: the host has written it before <see cref="Frame"/>; the UI turns pointer edges into presses and clicks,
 /// 2. Start of components shown since the last frame, 3. fixed steps of 0.05 s game time, each followed by trigger
 /// dispatch, 4. Update, 5. LateUpdate, 6. timed sequences, 7. tweens, 8. end-of-frame sequences and pending scene
-/// loads, then the host draws. A component gets no step or frame callback before its Start has run.
+/// loads, then the host draws. A component gets no step or frame callback before its Start has run; one shown during
+/// a step or a trigger callback starts before the next step or the Update pass, whichever comes first.
 /// </summary>
 public sealed class GameWorld
 {
@@ -69,12 +70,17 @@ public sealed class GameWorld
         UI.ProcessPointer();
         RunStarts();
 
+        double frameStart = GameTime.time;
         fixedAccumulator += scaled;
         int steps = 0;
         while (fixedAccumulator >= GameTime.fixedDeltaTime - 1e-7 && steps < maxFixedStepsPerFrame)
         {
             fixedAccumulator -= GameTime.fixedDeltaTime;
             steps++;
+            // A component shown by the step before (a pooled enemy the spawner took) starts before this one.
+            if (toStart.Count > 0) RunStarts();
+            // Inside a step the clock reads the step's own time, so a wait started there counts from it.
+            GameTime.time = GameTime.fixedTime;
             GameTime.inFixedStep = true;
             GameTime.deltaTime = GameTime.fixedDeltaTime;
             GameTime.fixedStepCount++;
@@ -85,6 +91,7 @@ public sealed class GameWorld
             }
             GameTime.inFixedStep = false;
             Triggers.Dispatch();
+            GameTime.fixedTime += GameTime.fixedDeltaTime;
         }
         if (steps >= maxFixedStepsPerFrame && fixedAccumulator >= GameTime.fixedDeltaTime)
         {
@@ -96,7 +103,8 @@ public sealed class GameWorld
         }
 
         GameTime.deltaTime = scaled;
-        GameTime.time += scaled;
+        GameTime.time = frameStart + scaled;
+        if (toStart.Count > 0) RunStarts();
         for (int i = 0; i < updaters.Count; i++)
         {
             var c = updaters[i];

@@ -12,8 +12,10 @@ public static class GameTime
     /// <summary>Scaled seconds of the current frame (inside a fixed step: the fixed step).</summary>
     public static float deltaTime;
     public static float unscaledDeltaTime;
-    /// <summary>Scaled game seconds since boot.</summary>
+    /// <summary>Scaled game seconds since boot; inside a fixed step (and its trigger callbacks), the step's start.</summary>
     public static double time;
+    /// <summary>Game time at the start of the current fixed step, or of the next one between steps (steps × 0.05 s).</summary>
+    public static double fixedTime;
     /// <summary>Real seconds since boot, as the host's clock gives them.</summary>
     public static double realtimeSinceStartup;
     public static long frameCount;
@@ -22,7 +24,7 @@ public static class GameTime
 
     internal static void Reset()
     {
-        timeScale = 1f; deltaTime = 0; unscaledDeltaTime = 0; time = 0; realtimeSinceStartup = 0;
+        timeScale = 1f; deltaTime = 0; unscaledDeltaTime = 0; time = 0; fixedTime = 0; realtimeSinceStartup = 0;
         frameCount = 0; fixedStepCount = 0; inFixedStep = false;
     }
 }

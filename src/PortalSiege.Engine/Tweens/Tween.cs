@@ -17,6 +17,31 @@ public static class Tween
     /// <summary>Moves the local position (relative to the parent) to <paramref name="to"/>.</summary>
     public static TweenHandle LocalMove(Transform t, Vector3 to, float duration) => Runner.Make(TweenKind.LocalMove, t, t, to, duration);
 
+    /// <summary>Moves only the world x; y and z stay free for other code (an actor walking while it rises).</summary>
+    public static TweenHandle MoveX(Transform t, float x, float duration) => OneAxis(TweenKind.Move, t, new Vector3(x, 0, 0), 1, duration);
+
+    /// <summary>Moves only the world y; x and z stay free for other code.</summary>
+    public static TweenHandle MoveY(Transform t, float y, float duration) => OneAxis(TweenKind.Move, t, new Vector3(0, y, 0), 2, duration);
+
+    /// <summary>Moves only the local x.</summary>
+    public static TweenHandle LocalMoveX(Transform t, float x, float duration) => OneAxis(TweenKind.LocalMove, t, new Vector3(x, 0, 0), 1, duration);
+
+    /// <summary>Moves only the local y.</summary>
+    public static TweenHandle LocalMoveY(Transform t, float y, float duration) => OneAxis(TweenKind.LocalMove, t, new Vector3(0, y, 0), 2, duration);
+
+    /// <summary>Scales only the local x (a negative target flips).</summary>
+    public static TweenHandle ScaleX(Transform t, float x, float duration) => OneAxis(TweenKind.Scale, t, new Vector3(x, 0, 0), 1, duration);
+
+    /// <summary>Scales only the local y.</summary>
+    public static TweenHandle ScaleY(Transform t, float y, float duration) => OneAxis(TweenKind.Scale, t, new Vector3(0, y, 0), 2, duration);
+
+    private static TweenHandle OneAxis(TweenKind kind, Transform t, Vector3 to, int axis, float duration)
+    {
+        var h = Runner.Make(kind, t, t, to, duration);
+        Runner.LastMade!.axes = axis;
+        return h;
+    }
+
     /// <summary>Scales the local scale to <paramref name="to"/>.</summary>
     public static TweenHandle Scale(Transform t, Vector3 to, float duration) => Runner.Make(TweenKind.Scale, t, t, to, duration);
 

@@ -24,6 +24,8 @@ internal sealed class TweenNode
     public LoopType loopType;
     public Ease ease = Ease.OutQuad;
     public bool unscaled;
+    /// <summary>Which of x (1), y (2) and z (4) a move or scale drives; the others are left to whoever else moves them.</summary>
+    public int axes = 7;
 
     public float jumpPower;
     public int jumps;
@@ -41,7 +43,7 @@ internal sealed class TweenNode
         target = null; owner = null; transform = null; colored = null; onValue = null; onComplete = null;
         from = to = start = default; fromColor = toColor = default;
         duration = delay = elapsed = 0; loops = 1; loopsDone = 0; loopType = LoopType.Restart; ease = Ease.OutQuad;
-        unscaled = false; jumpPower = 0; jumps = 0;
+        unscaled = false; axes = 7; jumpPower = 0; jumps = 0;
         strength = default; vibrato = 0; randomness = 0; fadeOut = false;
         joltIndex = 0; joltCount = 0; joltAngle = 0; joltFrom = joltTo = default;
     }
@@ -76,9 +78,9 @@ internal sealed class TweenNode
         Vector3 offset = loopType == LoopType.Incremental ? (to - start) * loopsDone : Vector3.Zero;
         switch (kind)
         {
-            case TweenKind.Move: transform!.position = Vector3.Lerp(from, to, e) + offset; break;
-            case TweenKind.LocalMove: transform!.localPosition = Vector3.Lerp(from, to, e) + offset; break;
-            case TweenKind.Scale: transform!.localScale = Vector3.Lerp(from, to, e) + offset; break;
+            case TweenKind.Move: transform!.position = Masked(transform.position, Vector3.Lerp(from, to, e) + offset); break;
+            case TweenKind.LocalMove: transform!.localPosition = Masked(transform.localPosition, Vector3.Lerp(from, to, e) + offset); break;
+            case TweenKind.Scale: transform!.localScale = Masked(transform.localScale, Vector3.Lerp(from, to, e) + offset); break;
             case TweenKind.Rotate: transform!.localRotation = from.X + (to.X - from.X) * e + offset.X; break;
             case TweenKind.Jump:
             {
@@ -102,6 +104,9 @@ internal sealed class TweenNode
             case TweenKind.Value: onValue?.Invoke(from.X + (to.X - from.X) * e); break;
         }
     }
+
+    private Vector3 Masked(Vector3 current, Vector3 value) => axes == 7 ? value : new Vector3(
+        (axes & 1) != 0 ? value.X : current.X, (axes & 2) != 0 ? value.Y : current.Y, (axes & 4) != 0 ? value.Z : current.Z);
 
     // Each jolt turns about by 180° give or take the randomness, so randomness 0 shakes back and forth along the
     // strength and 180 shakes in any direction; the last jolt returns to the start.

@@ -61,12 +61,12 @@ public static class ArmySceneBuilder
     {
         var kind = Army_Links.Unit_Row(id)?.unit_TYPE ?? Unit_Type.Human;
         int rank = id / 3, back = rank % 2, col = rank / 2;
-        float x = -7.2f + col * 0.95f + back * 0.47f;
+        float x = -7.2f + col * 1.1f + back * 0.55f;
         float y = kind switch
         {
-            Unit_Type.Air => 0.5f + back * 0.75f,
-            Unit_Type.Mechanic => -3.35f - back * 0.45f,
-            _ => -2.35f - back * 0.4f,
+            Unit_Type.Air => 0.5f + back * 0.8f,
+            Unit_Type.Mechanic => -3.4f - back * 0.5f,
+            _ => -2.3f - back * 0.45f,
         };
         return new Vector3(x, y, 0);
     }

@@ -15,7 +15,8 @@ public static class BattleSceneBuilder
     public const int Hit_Effects = 12, Death_Bursts = 12, Booms = 8, Splashes = 16, Big_Splashes = 4, Player_Splashes = 2;
     public const int Damage_Numbers = 32, Coins = 64;
 
-    public static readonly Vector3 Normal_Enemy_Spawn = new(13f, -3.6f, 0), Portal_Spawn = new(9.5f, -3.4f, 0);
+    /// <summary>Enemies start beyond the view's right edge (about x 10.7 at every zoom); the portal stands inside it.</summary>
+    public static readonly Vector3 Normal_Enemy_Spawn = new(13f, -3.6f, 0), Portal_Spawn = new(8.6f, -3.4f, 0);
     public const float Defence_Line_X = -7.5f;
     /// <summary>Half the view height in world units before any unit widens the field.</summary>
     public const float Camera_Size = 6.5f;
@@ -53,9 +54,10 @@ public static class BattleSceneBuilder
         pool.effect_Hitted = Effects("effect_Hitted", root, Hit_Effects, "hit_normal", 4, 0.2f);
         pool.effect_die = Effects("effect_die", root, Death_Bursts, "burst", 6, 0.4f);
         pool.effect_boom = Effects("effect_boom", root, Booms, "burst", 6, 0.4f);
-        pool.DeadSpill = Effects("DeadSpill", root, Splashes, "splash", 4, 1.2f);
-        pool.BIG_DeadSpill = Effects("BIG_DeadSpill", root, Big_Splashes, "splash", 4, 1.6f, 2.2f);
-        pool.Player_DeadSpill = Effects("Player_DeadSpill", root, Player_Splashes, "splash", 4, 99f, 1.6f);
+        // Splashes are stains on the ground: drawn under every actor.
+        pool.DeadSpill = Effects("DeadSpill", root, Splashes, "splash", 4, 1.2f, 1f, Battle_Looks.Ground_Order);
+        pool.BIG_DeadSpill = Effects("BIG_DeadSpill", root, Big_Splashes, "splash", 4, 1.6f, 2.2f, Battle_Looks.Ground_Order);
+        pool.Player_DeadSpill = Effects("Player_DeadSpill", root, Player_Splashes, "splash", 4, 99f, 1.6f, Battle_Looks.Ground_Order);
         pool.DMG_panel = new DMG_panel[Damage_Numbers];
         for (int i = 0; i < Damage_Numbers; i++) pool.DMG_panel[i] = Battle_Looks.Damage_Number(root, i);
         pool.Coin = new Fight_Item[Coins];
@@ -104,7 +106,8 @@ public static class BattleSceneBuilder
         return go;
     }
 
-    private static GameObject[] Effects(string name, Transform parent, int count, string frames, int frameCount, float life, float scale = 1f)
+    private static GameObject[] Effects(string name, Transform parent, int count, string frames, int frameCount, float life,
+        float scale = 1f, int order = Battle_Looks.Effect_Order)
     {
         var all = new GameObject[count];
         for (int i = 0; i < count; i++)
@@ -112,7 +115,7 @@ public static class BattleSceneBuilder
             var go = new GameObject(Inv.F("{0}_{1}", name, i), parent);
             go.transform.localScale = new Vector3(scale, scale, 1);
             go.AddComponent<Effect_Life>().Life = life;
-            Battle_Looks.Effect_Frames(go, frames, frameCount, life);
+            Battle_Looks.Effect_Frames(go, frames, frameCount, life, order);
             go.SetActive(false);
             all[i] = go;
         }

@@ -30,6 +30,9 @@ public static class Battle_Looks
         anim.fps = portal ? 8f : 6f;
         sr.sprite = anim.frames[0];
         e.sprite_Renderer = sr;
+        // The portal's swirl is the portal's own business (a rare portal stands still).
+        e.Walk_Animation = portal ? null : anim;
+        if (!portal) e.Hit_Sprite = Inv.F("mon_{0:00}_hit", id);
         e.Hit_transform = body.transform;
 
         var hit = new GameObject("Hit_Point", go.transform);
@@ -99,10 +102,10 @@ public static class Battle_Looks
         return hp;
     }
 
-    public static void Effect_Frames(GameObject go, string frames, int count, float life)
+    public static void Effect_Frames(GameObject go, string frames, int count, float life, int order = Effect_Order)
     {
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = Effect_Order;
+        sr.sortingOrder = order;
         var anim = go.AddComponent<SpriteAnimation>();
         anim.frames = Frames(frames, count);
         anim.fps = Math.Max(count / Math.Min(life, 0.6f), 1f);

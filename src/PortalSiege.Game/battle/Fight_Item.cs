@@ -42,8 +42,17 @@ public sealed class Fight_Item : Component
     public bool Randing_Possible;
     public int bounce_count;
 
-    /// <summary>Where the mineral counter stands in the field; the HUD may move it.</summary>
-    public static Func<Vector3> Mineral_Counter = () => new Vector3(-9.5f, 5.6f, 0);
+    /// <summary>Where the mineral counter stands in the field: under the HUD's mineral icon, or the view's top-left corner.</summary>
+    public static Func<Vector3> Mineral_Counter = Counter_In_Field;
+
+    private static Vector3 Counter_In_Field()
+    {
+        var cam = Camera2D.main;
+        if (cam == null) return new Vector3(-9.5f, 5.6f, 0);
+        var icon = UI_Master.me?.GOLD_Obj?.GetComponent<Widget>();
+        var at = icon != null && icon.gameObject.activeInHierarchy ? icon.GetCanvasRect().center : new Vector2(-860, 500);
+        return cam.CanvasToWorld(at);
+    }
 
     private Vector3 jump_from, jump_to;
     private float jump_power, jump_time;

@@ -7,7 +7,7 @@ namespace PortalSiege.Game;
 /// <summary>Entering the normal stage, the end of a run and its restart, boss retry, give-up, stats and field clears.</summary>
 public partial class Fight_Master
 {
-    /// <summary>The avatar; its position is where the game-over splash appears.</summary>
+    /// <summary>The avatar's touch body; the game-over splash appears at the avatar, or here when there is none.</summary>
     public Transform? Player;
     public const int Unit_Count = 27;
 
@@ -99,7 +99,8 @@ public partial class Fight_Master
         SoundManager.me?.GameOver();
         Battle_Links.Player_Show(false);
         var pool = OBJ_Pool.me!;
-        pool.Make_OBJ(pool.Player_DeadSpill, ref OBJ_Pool.Player_DeadSpill_Number, Player?.position ?? Player_Default_Position);
+        var avatar = Army_Hub.me?.Player?.transform ?? Player;
+        pool.Make_OBJ(pool.Player_DeadSpill, ref OBJ_Pool.Player_DeadSpill_Number, avatar?.position ?? Player_Default_Position);
         Battle_Links.Units_Blast();
     }
 

@@ -55,9 +55,32 @@ public partial class Main_Player : Component
             nd.AUTOShot_delay = 2;
             nd.AUTOShot_Count = 2 * nd.Bazuka_ID + 1;
         }
-        if (nd.Bazuka_Possible.Length > 2 && nd.Bazuka_Possible[2] > 0) nd.sub_quest_count = 2;
+        Bazuka_Parts(nd);
         Show_Muzzle(nd.Bazuka_ID);
     }
+
+    /// <summary>Owned bazooka parts: part 1 opens skill 6, part 2 a second sub-quest line, part 3 the suit.</summary>
+    private void Bazuka_Parts(Now_Data nd)
+    {
+        var owned = nd.Bazuka_Possible;
+        if (owned.Length > 1 && owned[1] > 0 && nd.Active_Skill_LV.Length > 6) nd.Active_Skill_LV[6] = 1;
+        if (owned.Length > 2 && owned[2] > 0) nd.sub_quest_count = 2;
+        if (owned.Length > 3 && owned[3] > 0) Suit_Up();
+    }
+
+    /// <summary>The suit re-skins the avatar: its standing and running frames.</summary>
+    private void Suit_Up()
+    {
+        var db = Sprite_DB.me;
+        var anim = player?.S_animator;
+        if (db == null || anim == null || db.Player_Suite_A.Length == 0) return;
+        anim.Idle_Sprite = db.Player_Suite_A;
+        anim.Move_Sprite = db.Player_Suite_A_RUN;
+        if (player!.sprite_Renderer != null) player.sprite_Renderer.sprite = db.Player_Suite_A[0];
+    }
+
+    /// <summary>Whenever the shooter comes back on the field, the avatar's speech bubble is closed.</summary>
+    public override void OnEnable() => player?.Text?.transform.parent?.gameObject.SetActive(false);
 
     private void Show_Bazuka(int id)
     {

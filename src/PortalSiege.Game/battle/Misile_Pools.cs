@@ -62,11 +62,12 @@ public sealed class Misile_Pools : Component
     }
 
     /// <summary>Projectiles in flight, for the benchmark and the pool tests.</summary>
-    public int Flying()
+    public int Flying() => Flying(Fireball_misile) + Flying(Big_misile_misile) + Flying(Small_misile_misile) + Flying(Fire_misile_misile);
+
+    private static int Flying(Misile[] ring)
     {
         int n = 0;
-        foreach (var ring in new[] { Fireball_misile, Big_misile_misile, Small_misile_misile, Fire_misile_misile })
-            foreach (var m in ring) if (m.gameObject.activeSelf) n++;
+        foreach (var m in ring) if (m.gameObject.activeSelf) n++;
         return n;
     }
 }

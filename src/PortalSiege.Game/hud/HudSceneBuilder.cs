@@ -14,6 +14,8 @@ public static class HudSceneBuilder
     /// <summary>The left group slides to x = 54; its buttons sit this far left of it, near the screen edge.</summary>
     public const float Opener_X = -880f, Opener_Top = 120f, Opener_Step = 96f;
     public const float Top_Y = 496f;
+    /// <summary>The tab bar rides in the bottom group (shown at y = −300): its tabs sit at y = −176 in it.</summary>
+    public const float Tab_Left = -850f, Tab_Step = 170f, Tab_Y = -176f;
 
     public static void Build(Scene scene)
     {
@@ -29,6 +31,8 @@ public static class HudSceneBuilder
         var messages = Shell_UI.Canvas("Message_Root", Message_Order);
         ui.Warining_OBJ = Message("Warining_OBJ", messages.transform, new Color(0.35f, 0.06f, 0.06f, 0.92f), Hud_UI.Warn_Red, out ui.Warining_MSG);
         ui.Good_MSG_OBJ = Message("Good_MSG_OBJ", messages.transform, new Color(0.1f, 0.16f, 0.32f, 0.92f), Hud_UI.Gold, out ui.Good_MSG_Label);
+
+        Skill_Banner(ui, messages.transform);
 
         var popups = Shell_UI.Canvas("Popup_Root", Popup_Order);
         Hud_Popups.Build(ui, popups.transform);
@@ -143,18 +147,19 @@ public static class HudSceneBuilder
         GameObject?[] alarms = new GameObject?[6];
         for (int i = 0; i < tabs.Length; i++)
         {
-            var b = Hud_UI.Loc_Button(tabs[i].key, bar, new Vector3(-860 + i * 160, -196, 0), new Vector2(150, 84), tabs[i].open);
+            var b = Hud_UI.Loc_Button(tabs[i].key, bar, new Vector3(Tab_Left + i * Tab_Step, Tab_Y, 0), new Vector2(160, 84), tabs[i].open);
             ui.Main_taps[i] = b.gameObject.GetComponent<UISprite>();
             alarms[i] = Hud_UI.Alarm(tabs[i].key + "_Alram", b.transform, new Vector3(64, 34, 0));
             b.gameObject.SetActive(false);
             ui.Openers.Add((b.gameObject, tabs[i].panel));
+            ui.Tab_Row.Add(b.gameObject);
         }
         ui.Misile_Alram = alarms[0];
         ui.Bazuka_Alram = alarms[1];
         ui.Marine_Alram = alarms[2];
         ui.Dungeon_Alram = alarms[3];
         ui.Artifact_Alram = alarms[4];
-        var marker = Shell_UI.Sprite("SelectedTap_Icon", bar, "ui_bar_fill", new Vector3(-860, -246, 0), new Vector2(130, 10), Hud_UI.Gold);
+        var marker = Shell_UI.Sprite("SelectedTap_Icon", bar, "ui_bar_fill", new Vector3(Tab_Left, Tab_Y - 50, 0), new Vector2(130, 10), Hud_UI.Gold);
         marker.gameObject.SetActive(false);
         ui.SelectedTap_Icon = marker.gameObject;
     }
@@ -174,6 +179,28 @@ public static class HudSceneBuilder
         drop.gameObject.AddComponent<Shell_Fade>().from = 1f;
         drop.gameObject.SetActive(false);
         ui.Dropport_FADE = drop.gameObject;
+    }
+
+    /// <summary>The banner naming the skill just used: its badge and name, above the field for a moment.</summary>
+    private static void Skill_Banner(UI_Master ui, Transform canvas)
+    {
+        var go = new GameObject("Skill_EF", canvas);
+        go.transform.localPosition = new Vector3(0, 170, 0);
+        go.AddComponent<Panel>().size = new Vector2(720, 150);
+        var plate = Hud_UI.Panel("Plate", go.transform, Vector3.Zero, new Vector2(720, 150), "ui_panel");
+        plate.color = new Color(1f, 1f, 1f, 0.95f);
+        ui.skill_EF_sprite = Shell_UI.Sprite("Badge", go.transform, "Btn_Skill_01", new Vector3(-270, 0, 0), new Vector2(122, 120));
+        ui.skill_EF_sprite.depth = 1;
+        ui.skill_EF_label = Shell_UI.Text("Name", go.transform, "", new Vector3(60, 0, 0), 52, Hud_UI.Gold, 520);
+        ui.skill_EF_label.depth = 1;
+        var slide = go.AddComponent<TweenPositionEnabler>();
+        slide.from = new Vector3(-200, 170, 0);
+        slide.to = new Vector3(0, 170, 0);
+        slide.duration = 0.25f;
+        slide.ease = Ease.OutBack;
+        var fade = go.AddComponent<Show_And_Fade>();
+        fade.hold = 1.2f;
+        go.SetActive(false);
     }
 
     private static GameObject Message(string name, Transform canvas, Color back, Color ink, out Label label)

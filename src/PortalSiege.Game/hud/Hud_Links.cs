@@ -24,6 +24,7 @@ public sealed class Hud_Links : Component
         (Key.I, "I", "KEY_INFO"),
         (Key.M, "M", "KEY_MUSIC"),
         (Key.N, "N", "KEY_SOUND"),
+        (Key.Alpha1, "1 - 6", "KEY_TABS"),
         (Key.Space, "Space", "KEY_SHOOT"),
         (Key.F11, "F11", "KEY_FULLSCREEN"),
     ];
@@ -43,6 +44,10 @@ public sealed class Hud_Links : Component
         Battle_Links.Diablo_Time_Label = u.Stage_Countdown;
         Battle_Links.Portal_Parts_Alarm = () => u.PORTAL_PARTS_Alram?.Reshow();
         Battle_Links.Camera_Main_Size = size => ScreenChange_by_ratio.me?.Set_Main_Size(size);
+
+        Army_Links.Popup = u.Popup;
+        Army_Links.Popup_Close = u.Close_This;
+        Army_Links.Popup_Close_All = u.Popup_Close_All;
 
         StateEvents.Gold_Label = text => { if (u.GOLD_label != null) u.GOLD_label.text = text; };
         StateEvents.Gold_Gain_Label = u.Set_Gold_Gain;
@@ -66,7 +71,16 @@ public sealed class Hud_Links : Component
         };
     }
 
-    public override void Start() => ui.Currency_Labels();
+    public override void Start()
+    {
+        // The units screen is the army's; once it is built the units tab opens it.
+        if (Unit_Explain_panel.me is { } units)
+        {
+            ui.unit_Explain_panel = units.gameObject;
+            ui.Unit_Explain_Setting = units.Setting;
+        }
+        ui.Currency_Labels();
+    }
 
     public override void Update()
     {
@@ -86,6 +100,16 @@ public sealed class Hud_Links : Component
         else if (Input.GetKeyDown(Key.I) && !UI_Master.Is_Open(ui.info_popup)) ui.OPEN_Infomation();
         else if (Input.GetKeyDown(Key.M)) ui.BGM_Volume_Change();
         else if (Input.GetKeyDown(Key.N)) ui.SOUND_Volume_Change();
+        else
+        {
+            // 1 to 6 open the tabs on screen, counted from the left, as tapping them does.
+            int k = 0;
+            foreach (var tab in ui.Tab_Row)
+            {
+                if (!tab.activeSelf) continue;
+                if (Input.GetKeyDown(Key.Alpha1 + k++)) tab.GetComponent<Button>()?.Click();
+            }
+        }
     }
 
     private void Developer_Keys()

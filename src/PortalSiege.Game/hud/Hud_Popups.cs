@@ -49,15 +49,15 @@ public static class Hud_Popups
         panel.Language_Label = Row(body, "SETTING_LANGUAGE", y -= 92, ui.OPEN_Language);
         panel.Fullscreen_Label = Row(body, "SETTING_FULLSCREEN", y -= 92, ui.Toggle_Fullscreen);
 
-        var keys = Hud_UI.Panel("Keys", body, new Vector3(0, -240, 0), new Vector2(1140, 300), "ui_panel_dark");
+        var keys = Hud_UI.Panel("Keys", body, new Vector3(0, -250, 0), new Vector2(1140, 330), "ui_panel_dark");
         keys.depth = 2;
-        Hud_UI.Loc("KEYBOARD_SHORTCUTS", keys.transform, new Vector3(0, 114, 0), 34, Hud_UI.Gold, 1000).depth = 3;
+        Hud_UI.Loc("KEYBOARD_SHORTCUTS", keys.transform, new Vector3(0, 132, 0), 34, Hud_UI.Gold, 1000).depth = 3;
         var list = Hud_Links.Shortcuts;
         for (int i = 0; i < list.Length; i++)
         {
             int col = i % 3, row = i / 3;
-            var at = new Vector3(-530 + col * 365, 52 - row * 72, 0);
-            var cap = Hud_UI.Panel("Key_" + list[i].label, keys.transform, at + new Vector3(52, 0, 0), new Vector2(104, 56), "ui_button");
+            var at = new Vector3(-530 + col * 365, 72 - row * 60, 0);
+            var cap = Hud_UI.Panel("Key_" + list[i].label, keys.transform, at + new Vector3(52, 0, 0), new Vector2(104, 50), "ui_button");
             cap.depth = 3;
             Shell_UI.Text("Key", cap.transform, list[i].label, Vector3.Zero, 26, Color.White, 100).depth = 4;
             var what = Hud_UI.Loc(list[i].text_key, keys.transform, at + new Vector3(240, 0, 0), 28, Color.White, 240);
@@ -169,7 +169,7 @@ public sealed class Info_Popup : Component
         var nd = Now_Data.me;
         if (nd != null && Rows.Length == Stats.Length)
         {
-            Rows[0].text = Inv.S(nd.BEST_LV - 9);
+            Rows[0].text = Lang_Numbers.Whole(nd.BEST_LV - 9);
             Rows[1].text = Now_Data.INT_to_ABC(nd.ALL_TAP);
             Rows[2].text = Now_Data.INT_to_ABC(nd.ALL_KILL);
             Rows[3].text = Now_Data.INT_to_ABC(nd.ALL_BOSSKILL);

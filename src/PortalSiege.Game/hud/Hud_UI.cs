@@ -19,6 +19,9 @@ public static class Hud_UI
         return l;
     }
 
+    /// <summary>The text of an indexed key ("SKILL_{0:000}_NAME" with 3 → "SKILL_003_NAME").</summary>
+    public static string Loc_Format(string key, int index) => Localization.Get(Inv.F(key, index));
+
     /// <summary>A skin button whose caption is the text of <paramref name="key"/>.</summary>
     public static Button Loc_Button(string key, Transform parent, Vector3 at, Vector2 size, Action onClick, string look = "ui_button")
     {

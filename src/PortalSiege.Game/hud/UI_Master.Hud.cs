@@ -53,7 +53,7 @@ public partial class UI_Master
         if (Stage_label == null) return;
         var m = Fixed_Stage_Text.Match(text);
         Stage_label.text = !m.Success ? text
-            : Localization.Format(m.Groups[2].Success ? "STAGE_LABEL_BOSS" : "STAGE_LABEL", Inv.S(int.Parse(m.Groups[1].Value, Inv.C)));
+            : Localization.Format(m.Groups[2].Success ? "STAGE_LABEL_BOSS" : "STAGE_LABEL", Lang_Numbers.Whole(long.Parse(m.Groups[1].Value, Inv.C)));
         Stage_label.gameObject.Reshow();
     }
 

@@ -26,6 +26,8 @@ public partial class UI_Master
 
     /// <summary>The left column's openers, stacked top-down without gaps for the hidden ones.</summary>
     public readonly List<GameObject> Opener_Column = new();
+    /// <summary>The bottom tabs, packed from the left without gaps for the hidden ones.</summary>
+    public readonly List<GameObject> Tab_Row = new();
 
     public void Refresh_Openers()
     {
@@ -40,6 +42,13 @@ public partial class UI_Master
             if (!b.activeSelf) continue;
             var p = b.transform.localPosition;
             b.transform.localPosition = new System.Numerics.Vector3(p.X, HudSceneBuilder.Opener_Top - k++ * HudSceneBuilder.Opener_Step, p.Z);
+        }
+        k = 0;
+        foreach (var b in Tab_Row)
+        {
+            if (!b.activeSelf) continue;
+            var p = b.transform.localPosition;
+            b.transform.localPosition = new System.Numerics.Vector3(HudSceneBuilder.Tab_Left + k++ * HudSceneBuilder.Tab_Step, p.Y, p.Z);
         }
     }
 

@@ -20,6 +20,7 @@ public partial class UI_Master
     /// </summary>
     public bool Paused_By_Popup;
 
+    public static readonly System.Numerics.Vector3 Tab_Marker_Offset = new(0, -50, 0);
     public static readonly Color Tab_Grey = new(0.55f, 0.55f, 0.55f, 1f);
 
     public int Popup_Count
@@ -61,6 +62,16 @@ public partial class UI_Master
             break;
         }
         if (popups[0] == null) Resume_After_Popups();
+    }
+
+    /// <summary>Closes one popup: through the stack when it is the top, else it is hidden and leaves the stack.</summary>
+    public void Close_This(GameObject? target)
+    {
+        if (target == null) return;
+        if (target == Top_Popup) { Close_Popup(); return; }
+        SoundManager.me?.Cancel();
+        target.SetActive(false);
+        Drop_Closed_Popups();
     }
 
     public void Popup_Close_All()
@@ -172,8 +183,8 @@ public partial class UI_Master
         if (Selected_Tap < 0 || Selected_Tap >= Main_taps.Length || Main_taps[Selected_Tap] == null) return;
         Main_taps[Selected_Tap]!.color = Color.White;
         if (SelectedTap_Icon == null) return;
-        var parent = Main_taps[Selected_Tap]!.transform.parent;
-        if (parent != null) SelectedTap_Icon.transform.localPosition = parent.localPosition;
+        // The marker sits under the selected tab (both hang from the tab bar).
+        SelectedTap_Icon.transform.localPosition = Main_taps[Selected_Tap]!.transform.localPosition + Tab_Marker_Offset;
         SelectedTap_Icon.SetActive(true);
     }
 }

@@ -43,8 +43,11 @@ public static class StartSceneBuilder
         var logo = Shell_UI.Sprite("Title_Logo", screen.transform, "title_logo", new Vector3(0, 250, 0), new Vector2(846, 399));
         logo.gameObject.AddComponent<Title_Bob>();
 
-        var tap = Shell_UI.Localized("Tap_To_Start", screen.transform, "SHELL_TAP_TO_START", "TAP TO START", new Vector3(0, -400, 0), 64, Gold);
-        tap.gameObject.AddComponent<Shell_Pulse>();
+        // The prompt breathes through a panel's alpha, so the label's text is never laid out again.
+        var prompt = Shell_UI.Group("Tap_To_Start", screen.transform, new Vector3(0, -400, 0));
+        prompt.AddComponent<Panel>().size = new Vector2(1200, 100);
+        prompt.AddComponent<Shell_Pulse>();
+        Shell_UI.Localized("Label", prompt.transform, "SHELL_TAP_TO_START", "TAP TO START", Vector3.Zero, 64, Gold);
         var version = Shell_UI.Text("Version", screen.transform, "v" + GameVersion.Text, new Vector3(930, -515, 0), 28, new Color(0.8f, 0.84f, 0.95f, 0.8f), 400, false);
         version.alignment = TextAlign.Right;
         version.pivot = new Vector2(1f, 0.5f);

@@ -44,10 +44,20 @@ public sealed class Unit_Explain_panel : Component
     /// <summary>Opens the screen: every row refreshed, the last selected unit shown, the popup raised.</summary>
     public void Setting()
     {
+        Refresh_For_Open();
+        Army_Links.Popup(gameObject);
+    }
+
+    /// <summary>What opening does before the popup is raised (the HUD's opener runs this, then raises it itself).</summary>
+    public void Refresh_For_Open()
+    {
         list?.Set_BTNs(true);
         Setting_ID(Unit_ID);
-        Army_Links.Popup(gameObject);
-        if (Level_Of(3) <= 0 && gameObject.activeInHierarchy) StartCoroutine(Snap_To_Last());
+    }
+
+    public override void OnEnable()
+    {
+        if (Level_Of(3) <= 0) StartCoroutine(Snap_To_Last());
     }
 
     /// <summary>Closes the screen (its close button and the back key).</summary>

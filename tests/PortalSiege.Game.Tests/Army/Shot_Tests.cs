@@ -158,4 +158,20 @@ public sealed class Shot_Tests
 
         Assert.Equal(home.Y, avatar.ThisTransform.position.Y, 3);
     }
+
+    [Fact]
+    public void Bazooka_parts_open_skill_six_a_second_sub_quest_line_and_the_suit()
+    {
+        var g = Field();
+        g.ND.Bazuka_Possible[1] = 1;
+        g.ND.Bazuka_Possible[2] = 1;
+        g.ND.Bazuka_Possible[3] = 1;
+
+        Main_Player.me!.Status_Setting();
+
+        Assert.Equal(1, g.ND.Active_Skill_LV[6]);
+        Assert.Equal(2, g.ND.sub_quest_count);
+        Assert.Equal(Sprite_DB.me!.Player_Suite_A, Main_Player.me.player!.S_animator!.Idle_Sprite);
+        Assert.Equal(Sprite_DB.me.Player_Suite_A_RUN, Main_Player.me.player.S_animator.Move_Sprite);
+    }
 }

@@ -124,4 +124,23 @@ public sealed class Unit_Screen_Tests
 
         Assert.Equal(before * (100 + Unit_DB.Tier_Buff[0]) / 100, Army_Hub.me.Units[0].Basic_Data.ATK);
     }
+
+    [Fact]
+    public void The_huds_units_tab_opens_the_screen_on_the_popup_stack_and_pauses_the_battle()
+    {
+        var g = Shot_Tests.Field();
+        var ui = UI_Master.me!;
+        Assert.Same(Screen.gameObject, ui.unit_Explain_panel);
+
+        ui.Open_Marins_Popup();
+
+        Assert.True(Screen.IsOpen);
+        Assert.Same(Screen.gameObject, ui.Top_Popup);
+        Assert.Equal(GameState.Pause, g.FM.GS);
+
+        Screen.Close();
+
+        Assert.False(Screen.IsOpen);
+        Assert.Equal(GameState.Play, g.FM.GS);
+    }
 }

@@ -33,6 +33,7 @@ public class Battle_Sprite_Tests
         var used = Names_Under(g.Pool.transform)
             .Concat(Names_Under(g.FM.Normal_Enemy_Spawn.parent!))
             .Concat(Portal.Colour_Sprites)
+            .Concat(g.Pool.enemy_group.SelectMany(grp => grp.enemy).Select(e => e.Hit_Sprite).OfType<string>())
             .Concat([Fight_Item.Mineral_Sprite, Fight_Item.Gold_Mineral_Sprite, Fight_Item.Candy_Sprite,
                 Fight_Item.P_Stone_Sprite, Fight_Item.P_Stone_Box_Sprite])
             .Concat(Enumerable.Range(0, 5).Select(c => Fight_Item.Portal_Part_Sprite(c, 0)))

@@ -1,3 +1,4 @@
+using PortalSiege.Engine;
 using System.Numerics;
 using PortalSiege.Game;
 
@@ -117,5 +118,23 @@ public class Damage_Tests
         Assert.Equal(DMG_panel.Critical_Scale, shown[1].transform.localScale.X);
         Assert.True(e.HP_bar!.gameObject.activeSelf);
         Assert.True(e.HP_bar.Value < 1f);
+    }
+
+    [Fact]
+    public void A_hit_enemy_shows_its_hit_pose_for_a_moment_then_walks_on()
+    {
+        var g = new Battle_Game();
+        g.Start_At(12);
+        var e = g.Spawn(1)[0];
+        e.Basic_Data.HP = e.HP = 1_000_000;
+        g.Step();
+
+        e.Hurt(0, 10, 0, Vector3.Zero, null, false);
+        g.Step();
+        Assert.Equal(e.Hit_Sprite, e.sprite_Renderer!.sprite);
+
+        g.Run(0.3f);
+        Assert.NotEqual(e.Hit_Sprite, e.sprite_Renderer.sprite);
+        Assert.StartsWith(Inv.F("mon_{0:00}_walk_", e.CH_ID), e.sprite_Renderer.sprite);
     }
 }

@@ -41,6 +41,7 @@ public class Flow_Tests
         g.Run(30f);
 
         Assert.Equal(at, walker.transform.position);
+        Assert.False(walker.Walk_Animation!.enabled);
         Assert.Equal(live, g.FM.Live_Enemies.Count);
         Assert.Equal(played, g.ND.NOW_PLAYTIME);
         Assert.Equal(rare, g.FM.Rae_Portal_time_NOW);
@@ -49,6 +50,7 @@ public class Flow_Tests
         g.FM.Game_Speed = 1;
         g.Run(2f);
         Assert.True(walker.transform.position.X < at.X);
+        Assert.True(walker.Walk_Animation.enabled);
         Assert.True(g.ND.NOW_PLAYTIME > played);
     }
 

@@ -96,3 +96,15 @@ public class LanguageAndScreenTests
     public void Info_play_time_reads_as_hours_minutes_seconds() =>
         Assert.Equal("27:46:40", Info_Popup.Play_Time(100000));
 }
+
+public class LanguageNumberTests
+{
+    [Theory]
+    [InlineData("English", 1234567, "1,234,567")]
+    [InlineData("German", 1234567, "1.234.567")]
+    [InlineData("French", 1234567, "1 234 567")]
+    [InlineData("Korean", 1234, "1,234")]
+    [InlineData("Italian", 999, "999")]
+    public void Whole_numbers_group_their_digits_as_the_language_does(string language, long value, string shown) =>
+        Assert.Equal(shown, Lang_Numbers.Whole(value, language));
+}

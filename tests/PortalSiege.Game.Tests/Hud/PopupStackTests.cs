@@ -152,7 +152,8 @@ public class PopupStackTests
     public void Openers_of_missing_features_stay_hidden()
     {
         Step();
-        foreach (var tab in UI.Main_taps) Assert.False(tab!.gameObject.activeSelf);
+        // Only the units screen exists so far: its tab (the third) shows, the others stay hidden.
+        for (int i = 0; i < UI.Main_taps.Length; i++) Assert.Equal(i == 2, UI.Main_taps[i]!.gameObject.activeSelf);
         var (settings, _) = UI.Openers.Find(o => o.button.name == "BTN_OPEN_SETTINGS");
         Assert.True(settings.activeSelf);
         var (ranking, _) = UI.Openers.Find(o => o.button.name == "BTN_OPEN_RANKING");

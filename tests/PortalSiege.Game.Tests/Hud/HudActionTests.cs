@@ -1,0 +1,106 @@
+using PortalSiege.Engine;
+
+namespace PortalSiege.Game.Tests.Hud;
+
+/// <summary>The HUD's pause popup, sound toggles and small actions over the real game.</summary>
+[Collection("Game")]
+public class HudActionTests
+{
+    readonly GameWorld world;
+    readonly MemoryPreferenceStore store = new();
+    UI_Master UI => UI_Master.me!;
+    Now_Data ND => Now_Data.me!;
+
+    public HudActionTests()
+    {
+        world = GameBoot.Boot(new GameBootOptions { SkipLogo = true, Store = store });
+        world.Frame(0.05f);
+    }
+
+    int Interstitials_After_Openings(int openings)
+    {
+        int shown = 0;
+        Start_Seams.Show_InterstitialAds = () => shown++;
+        for (int i = 0; i < openings; i++)
+        {
+            UI.OPEN_Pause_Popup();
+            UI.Close_Popup();
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void The_sixth_qualifying_pause_shows_an_interstitial()
+    {
+        ND.BEST_LV = 31;
+        Assert.Equal(0, Interstitials_After_Openings(5));
+        Assert.Equal(1, Interstitials_After_Openings(1));
+        Assert.Equal(0, UI.AD_count);
+    }
+
+    [Theory]
+    [InlineData(30, false, false)]
+    [InlineData(200, true, false)]
+    [InlineData(200, false, true)]
+    public void Low_levels_buyers_and_the_paid_edition_never_see_one(int bestLv, bool bought, bool vip)
+    {
+        ND.BEST_LV = bestLv;
+        if (bought) ND.IAIP_Items.Add(1);
+        ND.VIP_Version = vip;
+        Assert.Equal(0, Interstitials_After_Openings(12));
+    }
+
+    [Fact]
+    public void The_sound_toggles_switch_their_icons_and_store_the_volume()
+    {
+        UI.OPEN_Pause_Popup();
+        Assert.Equal("Icon_6MusicOn", UI.BGM_Sprite!.sprite);
+        UI.BGM_Volume_Change();
+        Assert.Equal("Icon_6MusicOff", UI.BGM_Sprite.sprite);
+        Assert.Equal(0f, SoundManager.me!.BGM_Volume);
+        UI.SOUND_Volume_Change();
+        Assert.Equal("Icon_7SFXOff", UI.SOUND_Sprite!.sprite);
+        UI.BGM_Volume_Change();
+        Assert.Equal("Icon_6MusicOn", UI.BGM_Sprite.sprite);
+        Assert.Equal(1f, SoundManager.me.BGM_Volume);
+    }
+
+    [Fact]
+    public void A_quest_change_for_uranium_needs_ten()
+    {
+        int drawn = -1;
+        UI.Quest_ID_CHOICE = slot => drawn = slot;
+        UI.Change_taret_Subquest_Slot = 1;
+        UI.Change_Try_by_Uranum();
+        Assert.Equal(Localization.Get("NEEDURANIUM"), UI.Warining_MSG!.text);
+        Assert.Equal(-1, drawn);
+
+        ND.MEDAL_Change(25);
+        ND.CLEAR_QUEST = 5;
+        UI.Change_Try_by_Uranum();
+        Assert.Equal(1, drawn);
+        Assert.Equal(15, (int)ND.MEDAL);
+        Assert.Equal(6, ND.CLEAR_QUEST);
+        UI.Change_Try_by_Uranum();
+        Assert.Equal(6, ND.CLEAR_QUEST);
+    }
+
+    [Fact]
+    public void The_skill_banner_names_the_skill_in_the_players_language()
+    {
+        Localization.TrySetLanguage("Korean");
+        UI.Skill_Use_EF_Setting(3);
+        Assert.Equal("Btn_Skill_04", UI.skill_EF_sprite!.sprite);
+        Assert.Equal("더블 샷", UI.skill_EF_label!.text);
+        Assert.True(UI.skill_EF_sprite.transform.parent!.gameObject.activeSelf);
+        Localization.TrySetLanguage("English");
+    }
+
+    [Fact]
+    public void Gas_uranium_and_hell_stones_show_in_short_notation()
+    {
+        ND.CRYSTAL_Change(System.Numerics.BigInteger.Parse("12345678"));
+        Assert.Equal(Now_Data.INT_to_ABC(ND.CRYSTAL), UI.CRYSTAL_label!.text);
+        Assert.True(UI.CRYSTAL_label.text.Length < 8);
+    }
+}
