@@ -150,12 +150,7 @@ public sealed class UiTests
             list.content = content;
             TestWorld.Button(content.gameObject, "Item", Vector2.Zero, new Vector2(300, 100), () => clicks++);
         });
-        Input.SetPointer(new Vector2(0, 0), true);
-        host.Step();
-        Input.SetPointer(new Vector2(0, 100), true);
-        host.Step();
-        Input.SetPointer(new Vector2(0, 100), false);
-        host.Step();
+        host.Drag(new Vector2(0, 0), new Vector2(0, 100), 1);
         Assert.Equal(0, clicks);
         Assert.Equal(100f, list!.offset, 1);
         Assert.Equal(100f, content!.localPosition.Y, 1);

@@ -62,6 +62,24 @@ public sealed class HeadlessHost
     /// <summary>Taps the centre of a widget's canvas rectangle.</summary>
     public void Tap(Widget widget) => Tap(widget.GetCanvasRect().center);
 
+    /// <summary>
+    /// A drag on the canvas: pointer down at <paramref name="from"/>, moved in a straight line to <paramref name="to"/>
+    /// over <paramref name="frames"/> frames, then released there (scroll lists, sliders).
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        frames = Math.Max(1, frames);
+        Input.SetPointer(from, true);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.SetPointer(Vector2.Lerp(from, to, (float)i / frames), true);
+            Step();
+        }
+        Input.SetPointer(to, false);
+        Step();
+    }
+
     /// <summary>A key held for one frame and released the next.</summary>
     public void PressKey(Key key)
     {

@@ -51,7 +51,7 @@ public static class Army_Bench_Field
         while (fm.Live_Enemies.Count < Enemies && tries++ < Enemies)
         {
             int n = fm.Live_Enemies.Count;
-            var at = new Vector3(-3f + (n % 20) * 0.7f, -4.4f + (n / 20) * 0.55f, 0);
+            var at = new Vector3(0.5f + (n % 20) * 0.55f, -4.4f + (n / 20) * 0.55f, 0);
             var e = pool.Make_Enemy(n % 7, at, false, nd.LV);
             if (e == null) break;
             e.HP = e.Basic_Data.HP = BigInteger.Pow(10, 80);

@@ -39,25 +39,6 @@ public sealed class Army_Hub : Component
     public override void Start()
     {
         if (OBJ_Pool.me is { } pool && pool.Opening_C.Length == 0) pool.Opening_C = Landing_Dust;
-        Join_The_Hud();
-    }
-
-    /// <summary>
-    /// The HUD is built after the army, so once every object is awake the units screen joins its popup stack: the HUD's
-    /// units tab opens it, and the screen's own open and close go through the stack (which pauses the battle).
-    /// </summary>
-    private static void Join_The_Hud()
-    {
-        if (UI_Master.me is not { } ui || Unit_Explain_panel.me is not { } panel) return;
-        ui.unit_Explain_panel = panel.gameObject;
-        ui.Unit_Explain_Setting = panel.Refresh_For_Open;
-        Army_Links.Popup = ui.Popup;
-        Army_Links.Popup_Close = go =>
-        {
-            if (ui.Top_Popup == go) ui.Close_Popup();
-            else go.SetActive(false);
-        };
-        Army_Links.Popup_Close_All = ui.Popup_Close_All;
     }
 
     /// <summary>The derived bonuses from scratch: reset, then every source summed in order.</summary>

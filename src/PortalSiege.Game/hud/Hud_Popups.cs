@@ -107,26 +107,65 @@ public static class Hud_Popups
         Hud_UI.Loc("LANGUAGE_HINT", body, new Vector3(0, -290, 0), 30, Hud_UI.Pale, 1000).depth = 2;
     }
 
+    public const int Last_Status_ID = 114;
+    public const float Status_Row_Height = 58f;
+
     private static void Info(UI_Master ui, Transform canvas)
     {
-        ui.info_popup = Hud_UI.Window("Info_Popup", canvas, "INFO_TITLE", new Vector2(1000, 760), out var body, ui.Close_Popup);
+        ui.info_popup = Hud_UI.Window("Info_Popup", canvas, "INFO_TITLE", new Vector2(1680, 940), out var body, ui.Close_Popup);
         var info = ui.info_popup.AddComponent<Info_Popup>();
         ui.Info_Setting = info.Setting;
+
+        // Left: the lifetime record.
+        var record = Hud_UI.Panel("Record", body, new Vector3(-540, -40, 0), new Vector2(540, 760), "ui_panel_dark");
+        record.depth = 2;
         info.Rows = new Label[Info_Popup.Stats.Length];
         for (int i = 0; i < info.Rows.Length; i++)
         {
-            float y = 220 - i * 70;
-            var strip = Hud_UI.Panel("Row_" + Inv.S(i), body, new Vector3(0, y, 0), new Vector2(880, 62), "ui_panel_dark");
-            strip.depth = 2;
-            var name = Hud_UI.Loc(Info_Popup.Stats[i], strip.transform, new Vector3(-170, 0, 0), 32, Hud_UI.Pale, 500);
+            float y = 300 - i * 86;
+            var name = Hud_UI.Loc(Info_Popup.Stats[i], record.transform, new Vector3(-20, y + 14, 0), 28, Hud_UI.Pale, 460);
             name.alignment = TextAlign.Left;
             name.depth = 3;
-            var value = Shell_UI.Text("Value", strip.transform, "", new Vector3(240, 0, 0), 34, Color.White, 340);
+            var value = Shell_UI.Text("Value", record.transform, "", new Vector3(20, y - 20, 0), 36, Color.White, 460);
             value.alignment = TextAlign.Right;
             value.depth = 3;
             info.Rows[i] = value;
         }
-        Shell_UI.Text("Version", body, "PortalSiege v" + GameVersion.Text, new Vector3(0, -320, 0), 26, Hud_UI.Pale.WithAlpha(0.7f), 800).depth = 2;
+        Shell_UI.Text("Version", record.transform, "PortalSiege v" + GameVersion.Text, new Vector3(0, -345, 0), 24, Hud_UI.Pale.WithAlpha(0.7f), 500).depth = 3;
+
+        // Right: every bonus, one row per option number.
+        var frame = Hud_UI.Panel("Status_Frame", body, new Vector3(290, -40, 0), new Vector2(1020, 760), "ui_panel_dark");
+        frame.depth = 2;
+        Hud_UI.Loc("INFO_BONUSES", frame.transform, new Vector3(0, 340, 0), 32, Hud_UI.Gold, 900).depth = 3;
+        var view = new GameObject("Scroll", frame.transform);
+        view.transform.localPosition = new Vector3(0, -30, 0);
+        var scroll = view.AddComponent<ScrollList>();
+        scroll.size = new Vector2(980, 660);
+        scroll.depth = 3;
+        var content = new GameObject("Content", view.transform);
+        content.transform.localPosition = new Vector3(0, 330, 0);
+        scroll.content = content.transform;
+        var ids = Status_UI.Shown_IDs(Last_Status_ID);
+        info.status_UIs = new Status_UI[ids.Count];
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var row = new GameObject("Status_" + Inv.S(ids[i]), content.transform);
+            row.transform.localPosition = new Vector3(0, -Status_Row_Height * (i + 0.5f), 0);
+            if (i % 2 == 0)
+            {
+                var band = Shell_UI.Sprite("Band", row.transform, "ui_white", Vector3.Zero, new Vector2(960, Status_Row_Height), new Color(1f, 1f, 1f, 0.05f));
+                band.depth = 4;
+            }
+            var ui_row = row.AddComponent<Status_UI>();
+            ui_row.Name_label = Shell_UI.Text("Name", row.transform, "", new Vector3(-170, 0, 0), 28, Hud_UI.Pale, 600);
+            ui_row.Name_label.alignment = TextAlign.Left;
+            ui_row.Name_label.depth = 5;
+            ui_row.Word_label = Shell_UI.Text("Word", row.transform, "", new Vector3(330, 0, 0), 30, Color.White, 260);
+            ui_row.Word_label.alignment = TextAlign.Right;
+            ui_row.Word_label.depth = 5;
+            info.status_UIs[i] = ui_row;
+        }
+        scroll.contentLength = Status_Row_Height * ids.Count;
     }
 }
 
@@ -163,6 +202,7 @@ public sealed class Info_Popup : Component
     public static readonly string[] Stats =
         ["INFO_BEST_LV", "INFO_TAPS", "INFO_KILLS", "INFO_BOSSES", "INFO_MINERALS", "INFO_DROPPORTS", "INFO_PLAYTIME"];
     public Label[] Rows = [];
+    public Status_UI[] status_UIs = [];
 
     public void Setting()
     {
@@ -176,6 +216,12 @@ public sealed class Info_Popup : Component
             Rows[4].text = Now_Data.INT_to_ABC(nd.ALL_MINERAL);
             Rows[5].text = Now_Data.INT_to_ABC(nd.ALL_DROPPORT);
             Rows[6].text = Play_Time(nd.ALL_PLAYTIME);
+        }
+        var ids = Status_UI.Shown_IDs(Hud_Popups.Last_Status_ID);
+        for (int i = 0; i < status_UIs.Length && i < ids.Count; i++)
+        {
+            status_UIs[i].Status_ID = ids[i];
+            status_UIs[i].Setting();
         }
         UI_Master.me?.Popup(gameObject);
     }

@@ -104,3 +104,68 @@ public class HudActionTests
         Assert.True(UI.CRYSTAL_label.text.Length < 8);
     }
 }
+
+[Collection("Game")]
+public class StatusRowTests
+{
+    public StatusRowTests()
+    {
+        GameBoot.Boot(new GameBootOptions { SkipLogo = true, Store = new MemoryPreferenceStore() }).Frame(0.05f);
+        Localization.TrySetLanguage("English");
+    }
+
+    [Fact]
+    public void The_status_list_skips_the_options_without_a_row()
+    {
+        var ids = Status_UI.Shown_IDs(114);
+        Assert.Equal(1, ids[0]);
+        Assert.Equal(14, ids[11]);
+        foreach (int skipped in new[] { 12, 13, 55, 56, 72, 74 }) Assert.DoesNotContain(skipped, ids);
+        Assert.Equal(108, ids.Count);
+    }
+
+    [Fact]
+    public void The_information_popup_fills_every_row_and_opens()
+    {
+        UI_Master.me!.OPEN_Infomation();
+        var info = UI_Master.me.info_popup!.GetComponent<Info_Popup>()!;
+        Assert.True(UI_Master.me.info_popup.activeSelf);
+        Assert.Equal(108, info.status_UIs.Length);
+        Assert.All(info.status_UIs, row => Assert.False(string.IsNullOrEmpty(row.Word_label!.text)));
+        Assert.DoesNotContain(info.status_UIs, row => row.Name_label!.text.StartsWith('#'));
+    }
+
+    [Fact]
+    public void A_row_shows_its_live_field_with_its_suffix()
+    {
+        var nd = Now_Data.me!;
+        var row = Row(10);
+        Assert.Equal(Inv.F("{0}", nd.MISSILE_CRITICAL_DMG_PER) + Localization.Get("STATUS_010_NAME_B"), row.Word_label!.text);
+        Assert.Equal(Localization.Get("STATUS_010_NAME_A"), row.Name_label!.text);
+    }
+
+    [Fact]
+    public void Option_109_adds_the_artifact_effect_and_110_shows_the_short_value()
+    {
+        var nd = Now_Data.me!;
+        nd.DMG_PER_ARTIFACT_FINAL = 12;
+        nd.Artifact_Effect = 30;
+        Assert.Equal(42f, Status_UI.Read(nd, 109));
+        Assert.Equal(Status_UI.No_Value, Status_UI.Read(nd, 110));
+        Assert.Equal("0", Row(110).Word_label!.text);
+    }
+
+    [Fact]
+    public void Indexed_options_read_their_array_entry()
+    {
+        var nd = Now_Data.me!;
+        nd.SKILL_Value_Plus[3] = 17;
+        Assert.Equal(17f, Status_UI.Read(nd, 26));
+    }
+
+    static Status_UI Row(int id)
+    {
+        UI_Master.me!.OPEN_Infomation();
+        return Array.Find(UI_Master.me.info_popup!.GetComponent<Info_Popup>()!.status_UIs, r => r.Status_ID == id)!;
+    }
+}

@@ -79,6 +79,24 @@ public class LanguageFileTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    // The glossary (docs/glossary.md) names each currency once per language; these are the words it replaced.
+    [Theory]
+    [InlineData("English", @"\b(crystals?|medals?|hellstones?|gold)\b")]
+    [InlineData("Korean", "(크리스탈|메달|골드)")]
+    [InlineData("Japanese", "(クリスタル|メダル|ゴールド)")]
+    [InlineData("ChineseSimplified", "(水晶|奖牌|金币)")]
+    [InlineData("ChineseTraditional", "(水晶|獎牌|金幣)")]
+    [InlineData("Spanish", @"\b(cristal|cristales|medallas?|oro)\b")]
+    [InlineData("Italian", @"\b(cristall[oi]|medagli[ae]|oro)\b")]
+    [InlineData("French", @"\b(cristal|cristaux|médailles?)\b")]
+    [InlineData("German", @"\b(Kristall\w*|Medaille\w*|Gold)\b")]
+    public void Texts_use_the_glossarys_words_for_the_currencies(string language, string replaced)
+    {
+        var table = Lang_Files.Read_All(LangDir)[language];
+        var hits = table.Where(p => Regex.IsMatch(p.Value, replaced, RegexOptions.IgnoreCase)).Select(p => $"{p.Key}: {p.Value}").ToList();
+        Assert.True(hits.Count == 0, string.Join("\n", hits));
+    }
+
     [Theory]
     [InlineData("{\n  \"A\": \"x\",\n  \"B\": 3\n}\n", 3, "must map to a text")]
     [InlineData("{\n  \"A\": \"x\"\n  \"B\": \"y\"\n}\n", 3, "")]
