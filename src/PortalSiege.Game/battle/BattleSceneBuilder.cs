@@ -45,8 +45,6 @@ public static class BattleSceneBuilder
         Battle_Looks.Backgrounds(fm, field.transform);
         Defence_Line(fm, field.transform);
         Battle_Buttons.Build(fm);
-        fm.Speed_FadeIN = Hidden("Speed_FadeIN", field.transform);
-        fm.Flash_obj = Hidden("Flash_obj", field.transform);
         fm.Drop_Port_anim = Hidden("Drop_Port_anim", field.transform);
 
         var poolObj = new GameObject("OBJ_Pool");
