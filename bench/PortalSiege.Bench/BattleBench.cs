@@ -10,12 +10,12 @@ namespace PortalSiege.Bench;
 /// The "battle" figures: the real game booted headless on its real store, a normal level with a full field (100 live
 /// enemies, the cap) walking in, every step a volley of hits (damage numbers, hit sparks, HP bars, hit shakes), and,
 /// in the second run, a kill every few steps (death bursts, splashes, coins, minerals written to the store) with the
-/// dead replaced at once. One frame is one fixed step. Targets: at least 1000× real time, under 1 KB per frame.
+/// dead replaced at once, and the portal every 20 s (its coin shower and the next level). One frame is one fixed step. Targets: at least 1000× real time, under 1 KB per frame.
 /// </summary>
 public static class BattleBench
 {
     // The warm-up is long enough for the runtime to finish recompiling the hot paths before anything is timed.
-    private const int WarmupFrames = 12000, MeasuredFrames = 40000, HitsPerStep = 4;
+    private const int WarmupFrames = 12000, MeasuredFrames = 40000, HitsPerStep = 4, Portal_Every = 400;
     private const float Wrap_X = -5f, Reenter_X = 11.5f;
 
     /// <summary>Runs at the levels given (default 125, small numbers, and 1205, where hit points outgrow 64 bits).</summary>
@@ -34,7 +34,7 @@ public static class BattleBench
             foreach (var lv in levels)
             {
                 ok &= Measure(dir, lv, "full field, hits only", killEvery: 0, print);
-                ok &= Measure(dir, lv, "full field, a kill every 10 steps", killEvery: 10, print);
+                ok &= Measure(dir, lv, "full field, a kill every 10 steps and a portal every 20 s", killEvery: 10, print);
             }
             return ok ? 0 : 1;
         }
@@ -51,10 +51,12 @@ public static class BattleBench
         var host = new HeadlessHost(() => GameBoot.Boot(new GameBootOptions { SkipLogo = true, Seed = 99, Store = store }));
         var fm = Fight_Master.me!;
         var nd = Now_Data.me!;
+        float dt = GameTime.fixedDeltaTime / GameTime.timeScale;
+        // The first frame loads the (empty) save; the level is set after it, as a stage jump does.
+        host.Step(dt);
         nd.LV = level;
         nd.BEST_LV = level;
         fm.PLAY_TO_NORMAL_STAGE_Setting();
-        float dt = GameTime.fixedDeltaTime / GameTime.timeScale;
         for (int i = 0; i < 40; i++) host.Step(dt);
 
         var field = new Field(fm, level);
@@ -76,7 +78,7 @@ public static class BattleBench
             long t1 = Stopwatch.GetTimestamp();
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - b0;
             ms[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
-            fewest = Math.Min(fewest, fm.Live_Enemies.Count);
+            fewest = Math.Min(fewest, field.Live_Before_Step);
         }
         total.Stop();
         int collections = GC.CollectionCount(0) - gen0;
@@ -87,8 +89,8 @@ public static class BattleBench
         Array.Sort(ms);
         print("");
         print(Inv.F("level {0}, {1}", level, title));
-        print(Inv.F("frames measured        {0} (after {1} warm-up frames), kills {2}, fewest live enemies {3}",
-            MeasuredFrames, WarmupFrames, kills, fewest));
+        print(Inv.F("frames measured        {0} (after {1} warm-up frames), kills {2}, fewest live enemies {3}, last level {4}",
+            MeasuredFrames, WarmupFrames, kills, fewest, nd.LV));
         print(Inv.F("fixed steps per second {0,10:0}   = {1:0}x real time (target >= 1000x)", stepsPerSecond, realTime));
         print(Inv.F("time per frame (us)    median {0:0.0}  p99 {1:0.0}  max {2:0.0}",
             ms[MeasuredFrames / 2] * 1000, ms[(int)(MeasuredFrames * 0.99)] * 1000, ms[^1] * 1000));
@@ -108,6 +110,8 @@ public static class BattleBench
         private readonly int[] kinds = Monster_DB.me!.Monster_Groups.SelectMany(g => g.Monster_ID).Distinct().ToArray();
         private readonly GameRandom rnd = new(5);
         private int next_kind;
+        /// <summary>Live enemies as each step begins (a boss level's start clears the field within the step).</summary>
+        public int Live_Before_Step;
 
         public void Fill()
         {
@@ -132,9 +136,25 @@ public static class BattleBench
             int killed = 0;
             if (killEvery > 0 && frame % killEvery == 0 && live.Count > 1)
             {
-                var victim = live[1 + rnd.Range(0, live.Count - 2)];
-                victim.Hurt(0, victim.HP * 1000 + 1000, 0, Vector3.Zero, null, false);
-                killed = 1;
+                var victim = live[rnd.Range(0, live.Count - 1)];
+                if (!victim.Portal)
+                {
+                    victim.Hurt(0, victim.HP * 1000 + 1000, 0, Vector3.Zero, null, false);
+                    killed = 1;
+                }
+            }
+            // Level after level: the portal falls (twenty coins, the next level's start, "LV" saved).
+            if (killEvery > 0 && frame % Portal_Every == 0)
+            {
+                for (int i = 0; i < live.Count; i++)
+                {
+                    if (!live[i].Portal) continue;
+                    var portal = live[i];
+                    portal.Invincible = false;
+                    portal.Hurt(0, portal.HP * 1000 + 1000, 0, Vector3.Zero, null, false);
+                    killed++;
+                    break;
+                }
             }
             var pool = OBJ_Pool.me!;
             for (int h = 0; h < HitsPerStep && live.Count > 0; h++)
@@ -151,6 +171,7 @@ public static class BattleBench
                 if (t.position.X < Wrap_X) t.position = new Vector3(Reenter_X, t.position.Y, t.position.Z);
             }
             while (live.Count <= Fight_Master.Live_Enemy_Cap && Spawn_One(Reenter_X)) { }
+            Live_Before_Step = live.Count;
             host.Step(dt);
             return killed;
         }

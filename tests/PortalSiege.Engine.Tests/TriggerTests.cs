@@ -120,4 +120,68 @@ public sealed class TriggerTests
         Assert.All(contacts, l => Assert.Equal("trigger:Shot", l));
         Assert.Equal(expected.Split(' '), hitEnemies);
     }
+
+    private sealed class PairLog : Component
+    {
+        public List<(int, int)>? enters;
+        public override void OnTriggerEnter2D(Collider2D other)
+        {
+            int me = GetComponent<Collider2D>()!.bodyId, them = other.bodyId;
+            if (me < them) enters!.Add((me, them));
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_broad_phase_finds_exactly_the_new_overlaps_a_check_of_every_pair_finds(int seed)
+    {
+        var rnd = new GameRandom((ulong)seed);
+        var enters = new List<(int, int)>();
+        var bodies = new List<Collider2D>();
+        var host = TestWorld.Boot(_ =>
+        {
+            for (int i = 0; i < 120; i++)
+            {
+                var go = new GameObject("B" + Inv.S(i)) { layer = rnd.Range(0, 3) };
+                go.transform.localPosition = new Vector3(rnd.Range(-6f, 6f), rnd.Range(-2f, 2f), 0);
+                Collider2D c = rnd.Range(0, 1) == 0 ? go.AddComponent<BoxCollider2D>() : go.AddComponent<CircleCollider2D>();
+                if (c is BoxCollider2D box) box.size = new Vector2(rnd.Range(0.2f, 1.5f), rnd.Range(0.2f, 1.5f));
+                else ((CircleCollider2D)c).radius = rnd.Range(0.1f, 0.8f);
+                go.AddComponent<PairLog>().enters = enters;
+                bodies.Add(c);
+            }
+        });
+        var t = host.World.Triggers;
+        t.SetLayerCollision(0, 0, false);
+        t.SetLayerCollision(1, 2, false);
+        t.SetLayerCollision(3, 3, false);
+        var before = new HashSet<(int, int)>();
+        int total = 0;
+
+        for (int step = 0; step < 40; step++)
+        {
+            foreach (var b in bodies)
+            {
+                if (rnd.Range(0, 9) == 0) b.gameObject.layer = rnd.Range(0, 3);
+                b.transform.localPosition += new Vector3(rnd.Range(-0.4f, 0.4f), rnd.Range(-0.2f, 0.2f), 0);
+            }
+            enters.Clear();
+            host.Step(0.05f);
+
+            var now = new HashSet<(int, int)>();
+            for (int i = 0; i < bodies.Count; i++)
+                for (int j = i + 1; j < bodies.Count; j++)
+                {
+                    var (a, b) = (bodies[i], bodies[j]);
+                    if (t.LayersCollide(a.gameObject.layer, b.gameObject.layer) && a.Overlaps(b)) now.Add((a.bodyId, b.bodyId));
+                }
+            var expected = now.Where(p => !before.Contains(p)).OrderBy(p => p).ToList();
+            Assert.Equal(expected, enters);
+            total += expected.Count;
+            before = now;
+        }
+        Assert.True(total > 100, $"the field makes contacts ({total})");
+    }
 }

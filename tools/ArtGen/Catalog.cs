@@ -17,5 +17,6 @@ public static class Catalog
         .. Logos.All(),
         .. Extras.All(),
         .. Specials.All(),
+        .. Brawler.All(),
     ];
 }

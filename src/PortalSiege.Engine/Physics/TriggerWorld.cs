@@ -2,7 +2,8 @@ namespace PortalSiege.Engine;
 
 /// <summary>
 /// Finds new overlaps between shown trigger bodies after each fixed step and tells both sides once per overlap.
-/// Bodies are swept in order of their left edge; pairs are reported in ascending (lower id, higher id) order.
+/// Bodies are swept in order of their left edge, layer against layer for the layer pairs that meet; pairs are
+/// reported in ascending (lower id, higher id) order.
 /// </summary>
 public sealed class TriggerWorld
 {
@@ -46,20 +47,18 @@ public sealed class TriggerWorld
         Build_Sweep_List();
         currentPairs.Clear();
         entered.Clear();
-        for (int i = 0; i < live.Count; i++)
+        Split_By_Layer();
+        // PERF: bodies are swept layer against layer, so pairs the matrix refuses (enemy with enemy, shot with shot)
+        // are never even looked at; only layer pairs that meet are swept.
+        for (int x = 0; x < usedLayers.Count; x++)
         {
-            var a = live[i];
-            for (int j = i + 1; j < live.Count; j++)
+            int la = usedLayers[x];
+            for (int y = x; y < usedLayers.Count; y++)
             {
-                var b = live[j];
-                if (b.minX > a.maxX) break;
-                if (a.gameObject == b.gameObject) continue;
-                if (!matrix[a.gameObject.layer & 31, b.gameObject.layer & 31]) continue;
-                if (!a.Overlaps(b)) continue;
-                var (lo, hi) = a.bodyId < b.bodyId ? (a, b) : (b, a);
-                long key = ((long)lo.bodyId << 32) | (uint)hi.bodyId;
-                currentPairs.Add(key);
-                if (!previous.Contains(key) || lo.hiddenSinceDispatch || hi.hiddenSinceDispatch) entered.Add((lo, hi));
+                int lb = usedLayers[y];
+                if (!matrix[la, lb]) continue;
+                if (la == lb) Sweep_One(byLayer[la]);
+                else Sweep_Two(byLayer[la], byLayer[lb]);
             }
         }
         for (int i = 0; i < live.Count; i++) live[i].hiddenSinceDispatch = false;
@@ -74,6 +73,71 @@ public sealed class TriggerWorld
             Deliver(a, b);
             Deliver(b, a);
         }
+    }
+
+    // The sweep list cut into one list per layer, each still in order of left edge.
+    private readonly List<Collider2D>[] byLayer = Enumerable.Range(0, 32).Select(_ => new List<Collider2D>()).ToArray();
+    private readonly List<int> usedLayers = new();
+
+    private void Split_By_Layer()
+    {
+        for (int i = 0; i < usedLayers.Count; i++) byLayer[usedLayers[i]].Clear();
+        usedLayers.Clear();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            int layer = b.gameObject.layer & 31;
+            var list = byLayer[layer];
+            if (list.Count == 0) usedLayers.Add(layer);
+            list.Add(b);
+        }
+        usedLayers.Sort();
+    }
+
+    /// <summary>Pairs within one layer: each body against the later ones whose left edge it reaches.</summary>
+    private void Sweep_One(List<Collider2D> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var a = list[i];
+            for (int j = i + 1; j < list.Count; j++)
+            {
+                var b = list[j];
+                if (b.minX > a.maxX) break;
+                Check(a, b);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Pairs across two layers, both lists in order of left edge: walking them together, the body with the lower left
+    /// edge meets every body of the other list not yet walked whose left edge it reaches, so each pair comes once.
+    /// </summary>
+    private void Sweep_Two(List<Collider2D> first, List<Collider2D> second)
+    {
+        int i = 0, j = 0;
+        while (i < first.Count && j < second.Count)
+        {
+            if (first[i].minX <= second[j].minX)
+            {
+                var a = first[i++];
+                for (int k = j; k < second.Count && second[k].minX <= a.maxX; k++) Check(a, second[k]);
+            }
+            else
+            {
+                var b = second[j++];
+                for (int k = i; k < first.Count && first[k].minX <= b.maxX; k++) Check(first[k], b);
+            }
+        }
+    }
+
+    private void Check(Collider2D a, Collider2D b)
+    {
+        if (a.gameObject == b.gameObject || !a.Overlaps(b)) return;
+        var (lo, hi) = a.bodyId < b.bodyId ? (a, b) : (b, a);
+        long key = ((long)lo.bodyId << 32) | (uint)hi.bodyId;
+        currentPairs.Add(key);
+        if (!previous.Contains(key) || lo.hiddenSinceDispatch || hi.hiddenSinceDispatch) entered.Add((lo, hi));
     }
 
     /// <summary>

@@ -12,8 +12,10 @@ public partial class Enemy
     /// <summary>The picture shown for a moment after each hit (none for portals).</summary>
     public string? Hit_Sprite;
 
-    public const float Hit_Shake_Time = 0.03f, Hit_Shake_Strength = 0.3f, Hit_Pose_Time = 0.12f;
-    private float hit_shake_left, hit_pose_left;
+    /// <summary>The hit pose lasts a moment and comes at most once per <see cref="Hit_Pose_Every"/>, so a monster under
+    /// steady fire still mostly shows its own colours.</summary>
+    public const float Hit_Shake_Time = 0.03f, Hit_Shake_Strength = 0.3f, Hit_Pose_Time = 0.1f, Hit_Pose_Every = 0.4f;
+    private float hit_shake_left, hit_pose_left, hit_pose_wait;
 
     private void Tint_White()
     {
@@ -23,7 +25,11 @@ public partial class Enemy
     /// <summary>Three quick jolts left and right that fade out; the body then returns to its rest place.</summary>
     private void Shake_Hit()
     {
-        hit_pose_left = Hit_Pose_Time;
+        if (hit_pose_wait <= 0)
+        {
+            hit_pose_left = Hit_Pose_Time;
+            hit_pose_wait = Hit_Pose_Every;
+        }
         if (Hit_transform == null) return;
         if (hit_shake_left <= 0) HIt_Base_Position = Hit_transform.localPosition;
         hit_shake_left = Hit_Shake_Time;
@@ -51,6 +57,7 @@ public partial class Enemy
     /// <summary>After the walk cycle has set its frame: the hit pose wins for a moment.</summary>
     public override void LateUpdate()
     {
+        if (hit_pose_wait > 0) hit_pose_wait -= GameTime.deltaTime;
         if (hit_pose_left <= 0) return;
         hit_pose_left -= GameTime.deltaTime;
         if (Hit_Sprite != null && sprite_Renderer != null && PS == PlayerState.Idle) sprite_Renderer.sprite = Hit_Sprite;

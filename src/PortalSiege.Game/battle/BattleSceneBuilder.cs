@@ -34,6 +34,8 @@ public static class BattleSceneBuilder
         fm.WorldMap_Camera = cameraObj.transform;
         var shaker = director.AddComponent<Camera_Shake>();
         shaker.Apply = offset => camera.shakeOffset = new Vector2(offset.X, offset.Y);
+        // Every shake starts and ends with the screen fitting re-applied.
+        shaker.Refit = () => ScreenChange_by_ratio.me?.Setting();
 
         var field = new GameObject("Field");
         fm.Normal_Enemy_Spawn = Point("Normal_Enemy_Spawn", field.transform, Normal_Enemy_Spawn);

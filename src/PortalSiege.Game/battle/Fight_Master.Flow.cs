@@ -80,6 +80,7 @@ public partial class Fight_Master
     {
         if (GS == GameState.End) return;
         GS = GameState.End;
+        Log.Info(Inv.F("Stage_Fail: LV {0}", Now_Data.me!.LV));
         Misile_Clear();
         All_KILL();
         Battle_Links.MainIcon_Slide(-330);

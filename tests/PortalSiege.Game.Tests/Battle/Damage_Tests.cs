@@ -1,5 +1,5 @@
-using PortalSiege.Engine;
 using System.Numerics;
+using PortalSiege.Engine;
 using PortalSiege.Game;
 
 namespace PortalSiege.Game.Tests.Battle;

@@ -108,4 +108,19 @@ public class Level_Cycle_Tests
 
         Assert.Equal(1, fails);
     }
+
+    [Fact]
+    public void Two_level_starts_in_quick_succession_make_one_portal()
+    {
+        var g = new Battle_Game();
+        g.Start_At(12);
+        g.FM.Remove_All_Enemies();
+
+        g.FM.Wave_Start(false);
+        g.Step();
+        g.FM.Wave_Start(false);
+        g.Run(0.5f);
+
+        Assert.Single(g.FM.Live_Enemies, e => e.Portal);
+    }
 }
