@@ -82,6 +82,7 @@ public sealed class DesktopGame
         Marks.Add(("content and logo scene ready", Stopwatch.GetTimestamp()));
 
         var bench = cl.Bench ? new BenchMode(startedAt, Marks) { What = cl.Bench_Field ? "full field" : "start screen" } : null;
+        renderer.Bench = bench;
         bool fieldReady = false;
         double scriptedTime = 0;
         int nextTap = 0;
@@ -118,7 +119,7 @@ public sealed class DesktopGame
                 if (press) scriptedPointer = cl.TapsAt[nextTap++].where;
                 Input.SetPointer(scriptedPointer, press);
             }
-            if (cl.Bench_Field) fieldReady = Bench_Field_Frame(fieldReady);
+            if (cl.Bench_Field) fieldReady = Bench_Field_Frame(fieldReady, dt);
             world.Frame(dt);
             (audio as RaylibAudioDevice)?.Update();
             bench?.Updated();
@@ -127,6 +128,7 @@ public sealed class DesktopGame
             renderer.Draw(world, viewport);
             bool capture = cl.ScreenshotFile != null && scriptedTime + 1e-6 >= cl.ScreenshotAfter;
             if (capture) exitCode = Screenshot.Save(cl.ScreenshotFile!) ? 0 : 1;
+            bench?.Presenting();
             Raylib.EndDrawing();
             scriptedTime += ScriptedFrame;
             if (capture) break;
@@ -134,6 +136,7 @@ public sealed class DesktopGame
         }
 
         if (remember) RememberSize();
+        if (bench is { Measured: true }) PresentEmptyFrames(bench);
         bench?.Print();
         GameWorld.CurrentOrNull?.Shutdown();
         (audio as IDisposable)?.Dispose();
@@ -145,6 +148,19 @@ public sealed class DesktopGame
         return exitCode;
     }
 
+    /// <summary>The floor of a frame in this window: clearing and presenting with nothing drawn.</summary>
+    private static void PresentEmptyFrames(BenchMode bench)
+    {
+        for (int i = 0; i < BenchMode.EmptyFrames; i++)
+        {
+            long at = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+            bench.EmptyFrame(Stopwatch.GetElapsedTime(at).TotalMilliseconds);
+        }
+    }
+
     private void RememberSize()
     {
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)
@@ -152,19 +168,33 @@ public sealed class DesktopGame
         WindowSize.Remember(store, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    /// <summary>Once the battle exists, the start screen goes and the full field is set up; then a tap each frame.</summary>
-    private static bool Bench_Field_Frame(bool ready)
+    /// <summary>
+    /// The full field as a player sees it in play: once the title screen is up, the start runs at once (HUD in), the
+    /// field fills, and the frames count after the HUD has slid in; then one tap each frame.
+    /// </summary>
+    private bool Bench_Field_Frame(bool ready, float dt)
     {
         if (ready)
         {
             Army_Bench_Field.Tick();
             return true;
         }
-        if (Fight_Master.me == null || Main_Player.me == null || UI_Master.me == null) return false;
-        UI_Master.me.Start_Screen?.SetActive(false);
+        if (benchFieldSince >= 0)
+        {
+            Army_Bench_Field.Tick();
+            benchFieldSince += dt;
+            return benchFieldSince >= BenchFieldSettle;
+        }
+        if (Fight_Master.me == null || Main_Player.me == null || !StartScreenShown()) return false;
+        UI_Master.me!.Quick_Start();
         Army_Bench_Field.Fill();
-        return true;
+        benchFieldSince = 0;
+        return false;
     }
+
+    /// <summary>Game seconds from the start to the measured frames: the HUD's slide-in takes one.</summary>
+    private const float BenchFieldSettle = 1.5f;
+    private float benchFieldSince = -1;
 
     private static bool StartScreenShown() => UI_Master.me?.Start_Screen is { activeInHierarchy: true };
 }

@@ -116,7 +116,7 @@ public sealed unsafe class FontBank : IDisposable
         var src = face.recs[glyph];
         if (src.Width <= 0 || src.Height <= 0) return;
         var dst = new Rectangle(at.X + face.offsetX[glyph] * s, at.Y + face.offsetY[glyph] * s, src.Width * s, src.Height * s);
-        Raylib.DrawTexturePro(face.font.Texture, src, dst, Vector2.Zero, 0f, tint);
+        Quad.Glyph(face.font.Texture, src, dst, tint);
     }
 
     public void Dispose()

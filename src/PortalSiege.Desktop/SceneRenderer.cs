@@ -24,6 +24,8 @@ public sealed class SceneRenderer
     private readonly UIPainter ui;
     private readonly MarkupCache markup = new();
     private readonly ScissorStack scissor = new();
+    /// <summary>Set in benchmark mode: told when the world's and the canvas's draw calls are all made.</summary>
+    public BenchMode? Bench;
 
     public SceneRenderer(SpriteAtlas sprites, FontBank fonts)
     {
@@ -41,10 +43,12 @@ public sealed class SceneRenderer
         if (cam != null && cam.gameObject.activeInHierarchy)
         {
             cam.aspect = ViewAspect;
-            Raylib.DrawRectangleRec(view, TextPainter.ToRaylib(cam.backgroundColor));
+            Quad.Rect(view, Vector2.Zero, 0f, TextPainter.ToRaylib(cam.backgroundColor));
             DrawWorld(world, cam, vp);
         }
+        Bench?.WorldSubmitted();
         ui.Draw(world.UI.Refresh(), vp);
+        Bench?.CanvasSubmitted();
         scissor.End();
     }
 
@@ -81,13 +85,13 @@ public sealed class SceneRenderer
         float rotation = -sr.transform.rotation;
         if (!found)
         {
-            Raylib.DrawRectanglePro(dest, origin, rotation, PlaceholderFill);
+            Quad.Rect(dest, origin, rotation, PlaceholderFill);
             return;
         }
         var src = f.source;
         if (flipX) src.Width = -src.Width;
         if (flipY) src.Height = -src.Height;
-        Raylib.DrawTexturePro(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color));
+        Quad.Sprite(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color));
     }
 
     private void DrawWorldText(WorldText wt, Vector2 at, float unitPx)
@@ -120,6 +124,7 @@ internal sealed class MarkupCache
             e.source = marked;
             e.color = color;
             e.plain = Label.ParseMarkup(marked, color, e.runs);
+            DrawStats.MarkupParses++;
         }
         return (e.plain, e.runs);
     }
@@ -157,6 +162,8 @@ internal sealed class ScissorStack
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y);
         Raylib.BeginScissorMode(x, y, w, h);
+        DrawStats.ScissorChanges++;
+        DrawStats.Flushed();
         current = r;
         hasCurrent = true;
     }

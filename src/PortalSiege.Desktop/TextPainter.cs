@@ -19,6 +19,7 @@ public sealed class TextPainter
         float pixelSize, TextAlign align, float verticalPivot, bool wrap, int visible, bool outline, Engine.Color outlineColor, float alpha)
     {
         if (plain.Length == 0 || pixelSize < 1f || alpha <= 0f) return;
+        DrawStats.Texts++;
         var face = fonts.For(pixelSize);
         float lineHeight = pixelSize * 1.2f;
         float maxWidth = wrap ? boxWidth : float.MaxValue;

@@ -76,16 +76,16 @@ internal sealed class UIPainter
         var src = f.source;
         if (flipX) src.Width = -src.Width;
         if (flipY) src.Height = -src.Height;
-        if (rotation == 0f) { Raylib.DrawTexturePro(tex, src, ToScreen(s.GetCanvasRect(), vp), Vector2.Zero, 0f, tint); return; }
+        if (rotation == 0f) { Quad.Sprite(tex, src, ToScreen(s.GetCanvasRect(), vp), Vector2.Zero, 0f, tint); return; }
         var (dest, origin) = Pivoted(s, vp);
-        Raylib.DrawTexturePro(tex, src, dest, origin, -rotation, tint);
+        Quad.Sprite(tex, src, dest, origin, -rotation, tint);
     }
 
     private static void DrawRect(Widget w, in CanvasViewport vp, RColor color, float rotation)
     {
-        if (rotation == 0f) { Raylib.DrawRectangleRec(ToScreen(w.GetCanvasRect(), vp), color); return; }
+        if (rotation == 0f) { Quad.Rect(ToScreen(w.GetCanvasRect(), vp), Vector2.Zero, 0f, color); return; }
         var (dest, origin) = Pivoted(w, vp);
-        Raylib.DrawRectanglePro(dest, origin, -rotation, color);
+        Quad.Rect(dest, origin, -rotation, color);
     }
 
     /// <summary>The widget's screen rectangle placed at its pivot, for drawing turned about that point.</summary>
@@ -111,7 +111,7 @@ internal sealed class UIPainter
         var sub = new Rectangle(src.X + u0 * src.Width, src.Y + v0 * src.Height, (u1 - u0) * src.Width, (v1 - v0) * src.Height);
         if (flipX) sub.Width = -sub.Width;
         if (flipY) sub.Height = -sub.Height;
-        Raylib.DrawTexturePro(tex, sub, ToScreen(part, vp), Vector2.Zero, 0f, tint);
+        Quad.Sprite(tex, sub, ToScreen(part, vp), Vector2.Zero, 0f, tint);
     }
 
     /// <summary>Nine-slice: corners keep their size (scaled with the canvas), edges stretch one way, the middle both.</summary>
@@ -140,7 +140,7 @@ internal sealed class UIPainter
             float sw = sx[scol + 1] - sx[scol], sh = sy[srow + 1] - sy[srow];
             if (sw <= 0f || sh <= 0f) continue;
             var s = new Rectangle(sx[scol], sy[srow], flipX ? -sw : sw, flipY ? -sh : sh);
-            Raylib.DrawTexturePro(tex, s, new Rectangle(dx[col], dy[row], dw, dh), Vector2.Zero, 0f, tint);
+            Quad.Sprite(tex, s, new Rectangle(dx[col], dy[row], dw, dh), Vector2.Zero, 0f, tint);
         }
     }
 
@@ -155,6 +155,8 @@ internal sealed class UIPainter
         var src = f.source;
         int steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * amount));
         Rlgl.DisableBackfaceCulling();
+        DrawStats.SpriteQuads += steps;
+        DrawStats.Uses(tex.Id);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
