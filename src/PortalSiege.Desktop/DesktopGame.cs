@@ -49,7 +49,9 @@ public sealed class DesktopGame
             Store = store,
             Audio = audio,
         }));
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // PERF: no multisampling. Every picture is a textured quad with its own soft edges, so 4x MSAA changed only
+        // the outermost pixel of some quads, yet on a software renderer it doubled the cost of every frame.
+        var flags = ConfigFlags.ResizableWindow;
         if (!cl.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);

@@ -24,6 +24,7 @@ public sealed class SceneRenderer
     private readonly UIPainter ui;
     private readonly MarkupCache markup = new();
     private readonly ScissorStack scissor = new();
+    private Rectangle view;
     /// <summary>Set in benchmark mode: told when the world's and the canvas's draw calls are all made.</summary>
     public BenchMode? Bench;
 
@@ -44,7 +45,7 @@ public sealed class SceneRenderer
         {
             cam.aspect = ViewAspect;
             Quad.Rect(view, Vector2.Zero, 0f, TextPainter.ToRaylib(cam.backgroundColor));
-            DrawWorld(world, cam, vp);
+            DrawWorld(world, cam, vp, view);
         }
         Bench?.WorldSubmitted();
         ui.Draw(world.UI.Refresh(), vp);
@@ -52,8 +53,9 @@ public sealed class SceneRenderer
         scissor.End();
     }
 
-    private void DrawWorld(GameWorld world, Camera2D cam, in CanvasViewport vp)
+    private void DrawWorld(GameWorld world, Camera2D cam, in CanvasViewport vp, Rectangle view)
     {
+        this.view = view;
         float unitPx = vp.scale * CanvasViewport.CanvasHeight / MathF.Max(cam.viewHeight, 0.001f);
         var list = world.Render.Sorted();
         for (int i = 0; i < list.Count; i++)
@@ -83,6 +85,7 @@ public sealed class SceneRenderer
         var dest = new Rectangle(at.X, at.Y, w, h);
         var origin = new Vector2(px * w, (1f - py) * h);
         float rotation = -sr.transform.rotation;
+        if (rotation == 0f ? Outside(at.X - origin.X, at.Y - origin.Y, w, h) : Outside(at, MathF.Sqrt(w * w + h * h))) return;
         if (!found)
         {
             Quad.Rect(dest, origin, rotation, PlaceholderFill);
@@ -94,39 +97,41 @@ public sealed class SceneRenderer
         Quad.Sprite(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color));
     }
 
+    /// <summary>True when a screen rectangle misses the view entirely (such renderers are skipped).</summary>
+    private bool Outside(float x, float y, float w, float h)
+    {
+        bool outside = x > view.X + view.Width || y > view.Y + view.Height || x + w < view.X || y + h < view.Y;
+        if (outside) DrawStats.Culled++;
+        return outside;
+    }
+
+    /// <summary>The same for anything within <paramref name="radius"/> of a point (turned sprites, texts).</summary>
+    private bool Outside(Vector2 at, float radius) => Outside(at.X - radius, at.Y - radius, 2f * radius, 2f * radius);
+
     private void DrawWorldText(WorldText wt, Vector2 at, float unitPx)
     {
         if (string.IsNullOrEmpty(wt.text)) return;
-        var (plain, runs) = markup.Get(wt, wt.text, wt.color);
+        var m = markup.Get(wt);
         float px = wt.size * MathF.Abs(wt.transform.lossyScale.Y) * unitPx;
-        text.Draw(plain, runs, at.X, at.Y, 0f, 0f, px, wt.alignment, 0.5f, false, -1, wt.outline, wt.outlineColor, 1f);
+        // No glyph is wider than two lines are high, so this box holds the text whatever its alignment.
+        if (Outside(at, (m.Plain.Length + 1) * px * 2.4f)) return;
+        // The outline fades with the text, as a label's does.
+        text.Draw(m.Plain, m.Runs, at.X, at.Y, 0f, 0f, px, wt.alignment, 0.5f, false, -1, wt.outline, wt.outlineColor.WithAlpha(wt.outlineColor.a * wt.color.a), 1f);
     }
 }
 
-/// <summary>Plain text and colour runs of marked-up texts, parsed again only when the text or its colour changes.</summary>
+/// <summary>Plain text and colour runs of the world's texts, read again only when a text changes (not its colour).</summary>
 internal sealed class MarkupCache
 {
-    private sealed class Entry
-    {
-        public string? source;
-        public Engine.Color color;
-        public string plain = "";
-        public readonly List<TextRun> runs = new();
-    }
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<WorldText, MarkupText> entries = new();
 
-    private readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
-
-    public (string plain, List<TextRun> runs) Get(object owner, string marked, Engine.Color color)
+    public MarkupText Get(WorldText owner)
     {
-        if (!entries.TryGetValue(owner, out var e)) entries[owner] = e = new Entry();
-        if (!ReferenceEquals(e.source, marked) || e.color != color)
-        {
-            e.source = marked;
-            e.color = color;
-            e.plain = Label.ParseMarkup(marked, color, e.runs);
-            DrawStats.MarkupParses++;
-        }
-        return (e.plain, e.runs);
+        var m = entries.GetOrCreateValue(owner);
+        int before = m.ParseCount;
+        m.Set(owner.text, owner.color);
+        DrawStats.MarkupParses += m.ParseCount - before;
+        return m;
     }
 }
 

@@ -22,6 +22,36 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_label_reads_its_markup_again_only_when_its_text_changes()
+    {
+        Label? label = null;
+        TestWorld.Boot(_ => label = new GameObject("L", TestWorld.Canvas().transform).AddComponent<Label>());
+        label!.text = "[FF000080]hit[-] 12";
+        label.color = Color.White;
+        Assert.Equal("hit 12", label.PlainText);
+        int parses = label.MarkupParseCount;
+
+        // A fade: the runs take the new alpha (a marked colour's alpha times it) without reading the markup.
+        label.color = Color.White.WithAlpha(0.5f);
+        var faded = label.Runs;
+        Assert.Equal(parses, label.MarkupParseCount);
+        Assert.Equal(0x80 / 255f * 0.5f, faded[0].color.a, 3);
+        Assert.Equal(0.5f, faded[1].color.a, 3);
+        label.color = new Color(0f, 1f, 0f, 1f);
+        Assert.Equal("00FF00", label.Runs[1].color.ToHex()[..6]);
+        Assert.Equal(parses, label.MarkupParseCount);
+
+        // The same words in a new string are not a new text; other words are.
+        label.text = string.Concat("[FF000080]hit[-] ", "12");
+        Assert.Equal("hit 12", label.PlainText);
+        Assert.Equal(parses, label.MarkupParseCount);
+        label.text = "[0000FF]miss[-]";
+        Assert.Equal("miss", label.PlainText);
+        Assert.Equal(parses + 1, label.MarkupParseCount);
+        Assert.Equal("0000FF", label.Runs[0].color.ToHex()[..6]);
+    }
+
+    [Fact]
     public void Lookups_fall_back_then_mark_a_missing_key_and_labels_follow_a_language_switch()
     {
         Localization.Clear();

@@ -23,18 +23,18 @@ public sealed class Label : Widget
     public string? localizationKey;
 
     internal int localizedVersion = -1;
-    private string? parsedFrom;
-    private Color parsedColor;
-    private string plain = "";
-    private readonly List<TextRun> runs = new();
+    private readonly MarkupText parsed = new();
 
     public Label() { size = new System.Numerics.Vector2(300, 50); }
 
     /// <summary>The text without markup.</summary>
-    public string PlainText { get { Parse(); return plain; } }
+    public string PlainText { get { Parse(); return parsed.Plain; } }
 
     /// <summary>The coloured runs of <see cref="PlainText"/>, with the label's colour and alpha applied.</summary>
-    public IReadOnlyList<TextRun> Runs { get { Parse(); return runs; } }
+    public IReadOnlyList<TextRun> Runs { get { Parse(); return parsed.Runs; } }
+
+    /// <summary>How often this label's markup was read (a colour or alpha change does not read it again).</summary>
+    public int MarkupParseCount => parsed.ParseCount;
 
     public override void OnEnable() => RefreshLocalized();
 
@@ -45,24 +45,41 @@ public sealed class Label : Widget
         text = Localization.Get(localizationKey);
     }
 
-    // PERF: the markup is parsed again only when the text or colour changes.
-    private void Parse()
-    {
-        if (ReferenceEquals(parsedFrom, text) && parsedColor == color) return;
-        parsedFrom = text;
-        parsedColor = color;
-        plain = ParseMarkup(text, color, runs);
-    }
+    // PERF: the markup is read again only when the text changes; a colour or alpha change recolours the runs.
+    private void Parse() => parsed.Set(text, color);
 
     /// <summary>Splits marked-up text into plain text and coloured runs (into <paramref name="runsOut"/>, cleared first).</summary>
     public static string ParseMarkup(string? marked, Color baseColor, List<TextRun> runsOut)
     {
         runsOut.Clear();
+        return ParseMarkupSpans(marked, (start, length, own, followsBase) =>
+        {
+            var c = own;
+            if (followsBase) c = baseColor;
+            else c.a *= baseColor.a;
+            runsOut.Add(new TextRun(start, length, c));
+        });
+    }
+
+    /// <summary>
+    /// Reads the markup once for any base colour: each run is reported with its own colour from the markup, or as
+    /// following the base colour (an explicit colour's alpha is later multiplied by the base alpha).
+    /// </summary>
+    internal static string ParseMarkupSpans(string? marked, Action<int, int, Color, bool> span)
+    {
         if (string.IsNullOrEmpty(marked)) return "";
+        // Most texts (numbers, names) carry no markup: they are their own plain text.
+        if (marked.IndexOf('[') < 0)
+        {
+            span(0, marked.Length, default, true);
+            return marked;
+        }
         var sb = new System.Text.StringBuilder(marked.Length);
         Span<Color> stack = stackalloc Color[16];
+        Span<bool> stackBase = stackalloc bool[16];
         int depth = 0;
-        Color cur = baseColor;
+        Color cur = default;
+        bool curBase = true;
         int runStart = 0;
         int i = 0;
         while (i < marked.Length)
@@ -75,17 +92,18 @@ public sealed class Label : Widget
                     var inner = marked.AsSpan(i + 1, close - i - 1);
                     if (inner.Length == 1 && inner[0] == '-')
                     {
-                        Flush(sb, ref runStart, cur, runsOut);
-                        cur = depth > 0 ? stack[--depth] : baseColor;
+                        Flush(sb, ref runStart, cur, curBase, span);
+                        if (depth > 0) { depth--; cur = stack[depth]; curBase = stackBase[depth]; }
+                        else { cur = default; curBase = true; }
                         i = close + 1;
                         continue;
                     }
                     if ((inner.Length == 6 || inner.Length == 8) && Color.TryFromHex(inner, out var c))
                     {
-                        Flush(sb, ref runStart, cur, runsOut);
-                        if (depth < stack.Length) stack[depth++] = cur;
-                        c.a *= baseColor.a;
+                        Flush(sb, ref runStart, cur, curBase, span);
+                        if (depth < stack.Length) { stack[depth] = cur; stackBase[depth] = curBase; depth++; }
                         cur = c;
+                        curBase = false;
                         i = close + 1;
                         continue;
                     }
@@ -94,13 +112,13 @@ public sealed class Label : Widget
             sb.Append(marked[i]);
             i++;
         }
-        Flush(sb, ref runStart, cur, runsOut);
+        Flush(sb, ref runStart, cur, curBase, span);
         return sb.ToString();
     }
 
-    private static void Flush(System.Text.StringBuilder sb, ref int runStart, Color color, List<TextRun> runsOut)
+    private static void Flush(System.Text.StringBuilder sb, ref int runStart, Color own, bool followsBase, Action<int, int, Color, bool> span)
     {
-        if (sb.Length > runStart) runsOut.Add(new TextRun(runStart, sb.Length - runStart, color));
+        if (sb.Length > runStart) span(runStart, sb.Length - runStart, own, followsBase);
         runStart = sb.Length;
     }
 
