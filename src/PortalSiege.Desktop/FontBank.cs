@@ -110,13 +110,15 @@ public sealed unsafe class FontBank : IDisposable
         return TryGlyph(face, codepoint, out int g) ? face.advance[g] * pixelSize / face.baseSize : 0f;
     }
 
-    public void DrawGlyph(Face face, int glyph, Vector2 at, float pixelSize, Color tint)
+    /// <summary>Draws a glyph at once, or queues it in <paramref name="sink"/> when one is given.</summary>
+    public void DrawGlyph(Face face, int glyph, Vector2 at, float pixelSize, Color tint, WorldBatcher? sink = null)
     {
         float s = pixelSize / face.baseSize;
         var src = face.recs[glyph];
         if (src.Width <= 0 || src.Height <= 0) return;
         var dst = new Rectangle(at.X + face.offsetX[glyph] * s, at.Y + face.offsetY[glyph] * s, src.Width * s, src.Height * s);
-        Quad.Glyph(face.font.Texture, src, dst, tint);
+        if (sink != null) sink.Glyph(face.font.Texture, src, dst, tint);
+        else Quad.Glyph(face.font.Texture, src, dst, tint);
     }
 
     public void Dispose()

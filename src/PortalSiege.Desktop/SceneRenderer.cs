@@ -25,6 +25,7 @@ public sealed class SceneRenderer
     private readonly MarkupCache markup = new();
     private readonly ScissorStack scissor = new();
     private Rectangle view;
+    private readonly WorldBatcher batch = new();
     /// <summary>Set in benchmark mode: told when the world's and the canvas's draw calls are all made.</summary>
     public BenchMode? Bench;
 
@@ -58,6 +59,7 @@ public sealed class SceneRenderer
         this.view = view;
         float unitPx = vp.scale * CanvasViewport.CanvasHeight / MathF.Max(cam.viewHeight, 0.001f);
         var list = world.Render.Sorted();
+        batch.Begin();
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
@@ -66,6 +68,7 @@ public sealed class SceneRenderer
             if (r is SpriteRenderer sr) DrawSprite(sr, at, unitPx);
             else if (r is WorldText wt) DrawWorldText(wt, at, unitPx);
         }
+        batch.Flush();
     }
 
     private void DrawSprite(SpriteRenderer sr, Vector2 at, float unitPx)
@@ -85,16 +88,21 @@ public sealed class SceneRenderer
         var dest = new Rectangle(at.X, at.Y, w, h);
         var origin = new Vector2(px * w, (1f - py) * h);
         float rotation = -sr.transform.rotation;
-        if (rotation == 0f ? Outside(at.X - origin.X, at.Y - origin.Y, w, h) : Outside(at, MathF.Sqrt(w * w + h * h))) return;
+        float reach = MathF.Sqrt(w * w + h * h);
+        // The box every pixel of the quad falls in (a turned quad stays within its diagonal of the pivot), plus a
+        // pixel for filtering.
+        var bounds = rotation == 0f ? new Rectangle(at.X - origin.X - 1f, at.Y - origin.Y - 1f, w + 2f, h + 2f)
+            : new Rectangle(at.X - reach - 1f, at.Y - reach - 1f, 2f * reach + 2f, 2f * reach + 2f);
+        if (Outside(bounds.X, bounds.Y, bounds.Width, bounds.Height)) return;
         if (!found)
         {
-            Quad.Rect(dest, origin, rotation, PlaceholderFill);
+            batch.Rect(dest, origin, rotation, PlaceholderFill, bounds);
             return;
         }
         var src = f.source;
         if (flipX) src.Width = -src.Width;
         if (flipY) src.Height = -src.Height;
-        Quad.Sprite(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color));
+        batch.Sprite(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color), bounds);
     }
 
     /// <summary>True when a screen rectangle misses the view entirely (such renderers are skipped).</summary>
@@ -116,7 +124,9 @@ public sealed class SceneRenderer
         // No glyph is wider than two lines are high, so this box holds the text whatever its alignment.
         if (Outside(at, (m.Plain.Length + 1) * px * 2.4f)) return;
         // The outline fades with the text, as a label's does.
+        text.Sink = batch;
         text.Draw(m.Plain, m.Runs, at.X, at.Y, 0f, 0f, px, wt.alignment, 0.5f, false, -1, wt.outline, wt.outlineColor.WithAlpha(wt.outlineColor.a * wt.color.a), 1f);
+        text.Sink = null;
     }
 }
 

@@ -14,6 +14,9 @@ public sealed class TextPainter
 
     public TextPainter(FontBank fonts) => this.fonts = fonts;
 
+    /// <summary>When set, glyphs are queued there (the world's batch) instead of drawn at once.</summary>
+    internal WorldBatcher? Sink;
+
     /// <summary>Draws <paramref name="plain"/> in a box given in screen pixels (top-left origin).</summary>
     public void Draw(string plain, IReadOnlyList<TextRun> runs, float boxLeft, float boxTop, float boxWidth, float boxHeight,
         float pixelSize, TextAlign align, float verticalPivot, bool wrap, int visible, bool outline, Engine.Color outlineColor, float alpha)
@@ -59,10 +62,10 @@ public sealed class TextPainter
                         {
                             float ox = k is 0 or 3 or 5 ? -outlinePx : k is 2 or 4 or 7 ? outlinePx : 0f;
                             float oy = k is 0 or 1 or 2 ? -outlinePx : k is 5 or 6 or 7 ? outlinePx : 0f;
-                            fonts.DrawGlyph(face, g, new Vector2(x + ox, y + oy), pixelSize, outlineTint);
+                            fonts.DrawGlyph(face, g, new Vector2(x + ox, y + oy), pixelSize, outlineTint, Sink);
                         }
                     }
-                    fonts.DrawGlyph(face, g, new Vector2(x, y), pixelSize, tint);
+                    fonts.DrawGlyph(face, g, new Vector2(x, y), pixelSize, tint, Sink);
                 }
                 x += fonts.Advance(face, cp, pixelSize);
                 if (cp > 0xFFFF) i++;
