@@ -38,6 +38,9 @@ public sealed class TextPainter
         int runIndex = 0;
         float outlinePx = MathF.Max(1f, pixelSize / 18f);
         var outlineTint = ToRaylib(outlineColor, alpha);
+        // An opaque outline of the usual width is baked in the atlas: one quad. A fading one is drawn as eight
+        // shifted copies, whose overlaps darken it in their own way.
+        bool baked = outline && outlineTint.A == 255 && FontBank.HasBakedOutline(pixelSize);
         for (int at = 0; at < plain.Length;)
         {
             int next = NextLine(plain, at, face, pixelSize, maxWidth, out int end, out float width);
@@ -56,7 +59,8 @@ public sealed class TextPainter
                 var tint = runs.Count > 0 ? ToRaylib(runs[runIndex].color, alpha) : ToRaylib(Engine.Color.White, alpha);
                 if (cp > ' ' && fonts.TryGlyph(face, cp, out int g))
                 {
-                    if (outline)
+                    if (baked) fonts.DrawOutline(face, g, new Vector2(x, y), pixelSize, outlineTint, Sink);
+                    else if (outline)
                     {
                         for (int k = 0; k < 8; k++)
                         {
