@@ -10,6 +10,7 @@ namespace PortalSiege.Game;
 public sealed class Portal : Component
 {
     public const float Rare_Life = 30f;
+    public const int Part_Count = 10;
     public static readonly string[] Colour_Sprites = ["portal_0", "portal_red", "portal_green", "portal_blue", "portal_black"];
 
     /// <summary>0 ordinary, 1 red, 2 green, 3 blue, 4 black.</summary>
@@ -33,9 +34,15 @@ public sealed class Portal : Component
         }
         fm.Rare_Portal_Possible = false;
         var rnd = GameRandom.Current;
-        Drop_Parts = rnd.Range(0, 9);
-        if (Drop_Parts < Portal_Parts.Length) Portal_Parts[Drop_Parts].SetActive(true);
+        Drop_Parts = rnd.Range(0, Part_Count - 1);
         Portal_Color = rnd.Range(1, 4);
+        if (Drop_Parts < Portal_Parts.Length)
+        {
+            var part = Portal_Parts[Drop_Parts];
+            var sr = part.GetComponent<SpriteRenderer>();
+            if (sr != null) sr.sprite = Fight_Item.Portal_Part_Sprite(Portal_Color, Drop_Parts);
+            part.SetActive(true);
+        }
         Set_Look(Portal_Color);
         Battle_Links.Good_MSG(Battle_Links.Text("RARE_PORTAL"));
         enemy.Chat(Battle_Links.Text("RARE_PORTAL_CHAT"));

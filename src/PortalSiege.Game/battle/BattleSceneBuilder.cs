@@ -44,10 +44,7 @@ public static class BattleSceneBuilder
         fm.Portal_Spawn = Point("Portal_Spawn", field.transform, Portal_Spawn);
         Battle_Looks.Backgrounds(fm, field.transform);
         Defence_Line(fm, field.transform);
-        fm.BOSS_BTN = Hidden("BOSS_BTN", field.transform);
-        fm.Givup_BTN = Hidden("Givup_BTN", field.transform);
-        fm.Speed_FadeIN = Hidden("Speed_FadeIN", field.transform);
-        fm.Flash_obj = Hidden("Flash_obj", field.transform);
+        Battle_Buttons.Build(fm);
         fm.Drop_Port_anim = Hidden("Drop_Port_anim", field.transform);
 
         var poolObj = new GameObject("OBJ_Pool");

@@ -79,6 +79,9 @@ public static class Battle_Links
     public static Action First_Play_Hint = () => { };
     /// <summary>A special boss level (A, B or D) starts its dungeon-boss fight.</summary>
     public static Action<Stage_Type> Special_Boss_Start = _ => { };
+    /// <summary>Whether the dungeon-boss actors exist; until they do, a special boss level is fought as a normal boss
+    /// level, so no player is stuck at level 309.</summary>
+    public static Func<bool> Special_Bosses_Present = () => false;
     /// <summary>Each frame of a dungeon-C run: the scrolling field and its stop monsters (frame time given).</summary>
     public static Action<float> Dungeon_C_Frame = _ => { };
     /// <summary>The drop-port animation starts; when it ends it calls <see cref="Fight_Master.NEW_Start_by_d"/>.</summary>
@@ -101,6 +104,7 @@ public static class Battle_Links
         Post_Best_LV = _ => { }; Unlock_Achievement = _ => { }; Camera_Main_Size = _ => { };
         Send_Fairy_Box = _ => { }; Dungeon_Result = _ => { }; Dungeon_Retry_Popup = () => { };
         Dungeon_Tutorial_Check = () => { }; First_Play_Hint = () => { }; Special_Boss_Start = _ => { };
+        Special_Bosses_Present = () => false;
         Dungeon_C_Frame = _ => { }; Dropport_Animation = () => { };
     }
 }

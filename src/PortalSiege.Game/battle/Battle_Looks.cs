@@ -58,6 +58,17 @@ public static class Battle_Looks
             p.Main_Animation = anim;
             p.Timer = Bar(go.transform, barY - 0.3f, 2.2f, "ui_bar_fill_blue");
             p.Timer.gameObject.SetActive(false);
+            p.Portal_Parts = new GameObject[Portal.Part_Count];
+            for (int k = 0; k < Portal.Part_Count; k++)
+            {
+                // The part a rare portal carries glows in its middle (its picture is set with the colour).
+                var part = new GameObject(Inv.F("Part_{0}", k), go.transform);
+                part.transform.localPosition = new Vector3(0, mid, 0);
+                part.transform.localScale = new Vector3(0.8f, 0.8f, 1);
+                part.AddComponent<SpriteRenderer>().sortingOrder = Actor_Order + 1;
+                part.SetActive(false);
+                p.Portal_Parts[k] = part;
+            }
             e.portal_data = p;
         }
         var hat = new GameObject("Event_CAP", body.transform);

@@ -129,6 +129,8 @@ public partial class Fight_Master
         if (BOSS_FIGHT)
         {
             Remove_All_Enemies();
+            if ((SPECIAL_BOSS_A || SPECIAL_BOSS_B || SPECIAL_BOSS_D) && !Battle_Links.Special_Bosses_Present())
+                SPECIAL_BOSS_A = SPECIAL_BOSS_B = SPECIAL_BOSS_D = false;
             if (SPECIAL_BOSS_A || SPECIAL_BOSS_B || SPECIAL_BOSS_D) Special_Boss_Setting();
             else
             {

@@ -37,6 +37,8 @@ public sealed class Battle_Game
         ND.LV = lv;
         ND.BEST_LV = Math.Max(bestLv, lv);
         int labels = Labels.Count;
+        // What the start sequence does first: the title screen (a full-screen button) goes away.
+        UI_Master.me?.Start_Screen?.SetActive(false);
         FM.PLAY_TO_NORMAL_STAGE_Setting();
         for (int i = 0; i < 40 && Labels.Count == labels && FM.stage_type == Stage_Type.Normal; i++) Step();
     }
@@ -62,6 +64,16 @@ public sealed class Battle_Game
     {
         e.Invincible = false;
         e.Hurt(0, e.HP * 100000 + 100000, 0, Vector3.Zero, null, false);
+    }
+
+    /// <summary>A tap on a widget: pointer down for one step, up the next (the click lands on release).</summary>
+    public void Tap(Widget w)
+    {
+        var at = w.GetCanvasRect().center;
+        Input.SetPointer(at, true);
+        Step();
+        Input.SetPointer(at, false);
+        Step();
     }
 
     public void Walk_Into_Line(Enemy e) => e.transform.position = new Vector3(BattleSceneBuilder.Defence_Line_X, -3.5f, 0);

@@ -48,7 +48,7 @@ public class Boss_Tests
         Assert.Equal(Battle_Game.Text("MUSTBOSS"), g.Warnings[^1]);
 
         g.Run(1f);
-        g.FM.Boss_Again();
+        g.Tap(g.FM.BOSS_BTN.GetComponent<Widget>()!);
         Assert.Empty(g.FM.Live_Enemies);
         g.Run(0.2f);
         Assert.False(g.ND.BOSS_Failed);
@@ -65,12 +65,13 @@ public class Boss_Tests
     public void The_big_boss_levels_open_their_special_field_and_give_up_fails_the_run(int lv, Stage_Type kind)
     {
         var g = new Battle_Game();
+        Battle_Links.Special_Bosses_Present = () => true;
         g.Start_At(lv);
         Assert.Equal(kind, g.FM.stage_type);
         Assert.True(g.FM.stage_Background[1]!.activeSelf);
         Assert.True(g.FM.Givup_BTN!.activeSelf);
 
-        g.FM.Giveup();
+        g.Tap(g.FM.Givup_BTN.GetComponent<Widget>()!);
 
         Assert.Equal(GameState.End, g.FM.GS);
         Assert.True(g.ND.BOSS_Failed);
@@ -90,5 +91,22 @@ public class Boss_Tests
         Assert.True(g.FM.stage_Background[1]!.activeSelf);
         Assert.False(g.FM.stage_Background[0]!.activeSelf);
         Assert.NotNull(g.Live_Portal());
+    }
+
+    [Theory]
+    [InlineData(309)]
+    [InlineData(609)]
+    [InlineData(1009)]
+    public void Without_the_dungeon_bosses_a_big_boss_level_is_fought_as_a_normal_boss_on_the_special_field(int lv)
+    {
+        var g = new Battle_Game();
+        g.Start_At(lv);
+
+        Assert.Equal(Stage_Type.Normal, g.FM.stage_type);
+        Assert.True(g.FM.BOSS_FIGHT);
+        Assert.True(g.FM.stage_Background[1]!.activeSelf);
+        Assert.Equal(Inv.F("阶段 {0} - BOSS", lv - 9), g.Labels[^1]);
+        g.Kill(g.Live_Boss()!);
+        Assert.Equal(lv + 1, g.ND.LV);
     }
 }
