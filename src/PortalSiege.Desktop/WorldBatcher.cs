@@ -55,15 +55,30 @@ public sealed class WorldBatcher
     /// <summary>Draws everything queued so far, then starts over.</summary>
     public void Flush()
     {
-        for (int g = 0; g < groupCount; g++)
-            for (int i = groups[g].first; i >= 0; i = items[i].next)
-            {
-                ref var it = ref items[i];
-                if (it.plain) Quad.Rect(it.dest, it.origin, it.rotation, it.tint);
-                else if (it.glyph) Quad.Glyph(it.texture, it.src, it.dest, it.tint);
-                else Quad.Sprite(it.texture, it.src, it.dest, it.origin, it.rotation, it.tint);
-            }
+        if (order.Length < itemCount) order = new int[items.Length];
+        int n = Order(order);
+        for (int k = 0; k < n; k++)
+        {
+            ref var it = ref items[order[k]];
+            if (it.plain) Quad.Rect(it.dest, it.origin, it.rotation, it.tint);
+            else if (it.glyph) Quad.Glyph(it.texture, it.src, it.dest, it.tint);
+            else Quad.Sprite(it.texture, it.src, it.dest, it.origin, it.rotation, it.tint);
+        }
         Begin();
+    }
+
+    private int[] order = new int[8192];
+
+    /// <summary>How many draws are queued.</summary>
+    public int Count => itemCount;
+
+    /// <summary>Writes the queued draws (numbered as queued) in the order they will be drawn; gives how many.</summary>
+    public int Order(int[] into)
+    {
+        int n = 0;
+        for (int g = 0; g < groupCount; g++)
+            for (int i = groups[g].first; i >= 0; i = items[i].next) into[n++] = i;
+        return n;
     }
 
     private void Add(in Item item, uint texture, Rectangle b)
