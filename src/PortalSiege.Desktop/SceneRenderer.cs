@@ -45,7 +45,6 @@ public sealed class SceneRenderer
         if (cam != null && cam.gameObject.activeInHierarchy)
         {
             cam.aspect = ViewAspect;
-            Quad.Rect(view, Vector2.Zero, 0f, TextPainter.ToRaylib(cam.backgroundColor));
             DrawWorld(world, cam, vp, view);
         }
         Bench?.WorldSubmitted();
@@ -59,8 +58,13 @@ public sealed class SceneRenderer
         this.view = view;
         float unitPx = vp.scale * CanvasViewport.CanvasHeight / MathF.Max(cam.viewHeight, 0.001f);
         var list = world.Render.Sorted();
+        // PERF: an opaque backdrop over the whole view hides everything drawn before it (the background colour
+        // too), so that is skipped: a full screen of blending less for the software rasteriser.
+        int from = LastCover(list, cam, vp, unitPx);
+        if (from < 0) Quad.Rect(view, Vector2.Zero, 0f, TextPainter.ToRaylib(cam.backgroundColor));
+        else DrawStats.Culled += from;
         batch.Begin();
-        for (int i = 0; i < list.Count; i++)
+        for (int i = Math.Max(from, 0); i < list.Count; i++)
         {
             var r = list[i];
             if (r.color.a <= 0f) continue;
@@ -69,6 +73,27 @@ public sealed class SceneRenderer
             else if (r is WorldText wt) DrawWorldText(wt, at, unitPx);
         }
         batch.Flush();
+    }
+
+    /// <summary>The last renderer in draw order that is an opaque, unturned picture covering the view, or -1.</summary>
+    private int LastCover(IReadOnlyList<Renderer2D> list, Camera2D cam, in CanvasViewport vp, float unitPx)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is not SpriteRenderer sr || sr.color.a < 1f || sr.transform.rotation != 0f || !sprites.IsOpaque(sr.sprite)) continue;
+            sprites.TryGet(sr.sprite, out var f);
+            var scale = sr.transform.lossyScale;
+            bool flipX = sr.flipX ^ (scale.X < 0), flipY = sr.flipY ^ (scale.Y < 0);
+            var pivot = sr.pivot == new Vector2(0.5f, 0.5f) ? f.pivot : sr.pivot;
+            Vector2 worldSize = sr.size != Vector2.Zero ? sr.size : new Vector2(f.source.Width, f.source.Height) / MathF.Max(f.pixelsPerUnit, 1f);
+            float w = worldSize.X * MathF.Abs(scale.X) * unitPx, h = worldSize.Y * MathF.Abs(scale.Y) * unitPx;
+            float px = flipX ? 1f - pivot.X : pivot.X, py = flipY ? 1f - pivot.Y : pivot.Y;
+            var at = vp.ToScreen(cam.WorldToCanvas(sr.transform.position));
+            float x0 = at.X - px * w, y0 = at.Y - (1f - py) * h;
+            // A pixel of margin: the picture's own edge pixels are filtered with its atlas neighbours.
+            if (x0 <= view.X - 1f && y0 <= view.Y - 1f && x0 + w >= view.X + view.Width + 1f && y0 + h >= view.Y + view.Height + 1f) return i;
+        }
+        return -1;
     }
 
     private void DrawSprite(SpriteRenderer sr, Vector2 at, float unitPx)
