@@ -64,8 +64,11 @@ public sealed class BenchMode
     public void CanvasSubmitted() => canvasAt = Stopwatch.GetTimestamp();
     public void Presenting() => presentAt = Stopwatch.GetTimestamp();
 
-    /// <summary>Called after each drawn frame; answers true when the run has all its timed frames.</summary>
-    public bool Drawn(bool startScreenShown)
+    /// <summary>
+    /// Called after each drawn frame, with whether the start screen is up and whether what is timed is on screen
+    /// (the same for the start screen; the settled field otherwise); answers true when the run has all its timed frames.
+    /// </summary>
+    public bool Drawn(bool startScreenShown, bool timedShown)
     {
         long now = Stopwatch.GetTimestamp();
         long allocNow = GC.GetAllocatedBytesForCurrentThread();
@@ -74,6 +77,7 @@ public sealed class BenchMode
             if (startScreenShown) firstStartScreenMs = processToMainMs + Stopwatch.GetElapsedTime(mainAt, now).TotalMilliseconds;
             return false;
         }
+        if (!timedShown) return false;
         framesSinceStartScreen++;
         if (framesSinceStartScreen == WarmupFrames)
         {

@@ -134,7 +134,7 @@ public sealed class DesktopGame
             Raylib.EndDrawing();
             scriptedTime += ScriptedFrame;
             if (capture) break;
-            if (bench != null && bench.Drawn(cl.Bench_Field ? fieldReady : StartScreenShown())) break;
+            if (bench != null && bench.Drawn(StartScreenShown() || fieldReady, cl.Bench_Field ? fieldReady : StartScreenShown())) break;
         }
 
         if (remember) RememberSize();

@@ -16,6 +16,9 @@ public sealed unsafe class FontBank : IDisposable
         public readonly Dictionary<int, int> index = new();
         public Rectangle[] recs = Array.Empty<Rectangle>();
         public float[] offsetX = Array.Empty<float>(), offsetY = Array.Empty<float>(), advance = Array.Empty<float>();
+        /// <summary>Where each glyph's baked outline sits (the atlas's lower half), and how far it reaches past the glyph.</summary>
+        public Rectangle[] outlineRecs = Array.Empty<Rectangle>();
+        public int outlineExtent;
     }
 
     public readonly Face Small;
@@ -23,7 +26,8 @@ public sealed unsafe class FontBank : IDisposable
     private readonly HashSet<int> reportedMissing = new();
 
     public const int SmallSize = 32, LargeSize = 64;
-    private const int Padding = 4;
+    // Wide enough that no baked outline reaches a neighbour's.
+    private const int Padding = 6;
 
     /// <summary>Glyphs rasterised and packed on worker threads, waiting for the window to upload them.</summary>
     public sealed class Pending
@@ -55,7 +59,9 @@ public sealed unsafe class FontBank : IDisposable
             if (glyphs == null) throw new InvalidDataException("The font file cannot be read");
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-            return ((IntPtr)glyphs, atlas, (IntPtr)recs, codepoints.Length, size);
+            var baked = OutlineAtlas.Bake(atlas, recs, codepoints.Length, size);
+            Raylib.UnloadImage(atlas);
+            return ((IntPtr)glyphs, baked, (IntPtr)recs, codepoints.Length, size);
         }
     }
 
@@ -81,12 +87,17 @@ public sealed unsafe class FontBank : IDisposable
         Raylib.SetTextureFilter(f.font.Texture, TextureFilter.Bilinear);
         int n = f.font.GlyphCount;
         f.recs = new Rectangle[n];
+        f.outlineRecs = new Rectangle[n];
+        f.outlineExtent = OutlineAtlas.Extent(size);
+        int half = f.font.Texture.Height / 2, e = f.outlineExtent;
         f.offsetX = new float[n]; f.offsetY = new float[n]; f.advance = new float[n];
         for (int i = 0; i < n; i++)
         {
             var g = f.font.Glyphs[i];
             f.index[g.Value] = i;
             f.recs[i] = f.font.Recs[i];
+            var r = f.recs[i];
+            f.outlineRecs[i] = new Rectangle(r.X - e, r.Y + half - e, r.Width + 2 * e, r.Height + 2 * e);
             f.offsetX[i] = g.OffsetX; f.offsetY[i] = g.OffsetY;
             f.advance[i] = g.AdvanceX != 0 ? g.AdvanceX : f.font.Recs[i].Width;
         }
@@ -110,13 +121,30 @@ public sealed unsafe class FontBank : IDisposable
         return TryGlyph(face, codepoint, out int g) ? face.advance[g] * pixelSize / face.baseSize : 0f;
     }
 
-    public void DrawGlyph(Face face, int glyph, Vector2 at, float pixelSize, Color tint)
+    /// <summary>Draws a glyph at once, or queues it in <paramref name="sink"/> when one is given.</summary>
+    public void DrawGlyph(Face face, int glyph, Vector2 at, float pixelSize, Color tint, WorldBatcher? sink = null)
     {
         float s = pixelSize / face.baseSize;
         var src = face.recs[glyph];
         if (src.Width <= 0 || src.Height <= 0) return;
         var dst = new Rectangle(at.X + face.offsetX[glyph] * s, at.Y + face.offsetY[glyph] * s, src.Width * s, src.Height * s);
-        Quad.Glyph(face.font.Texture, src, dst, tint);
+        if (sink != null) sink.Glyph(face.font.Texture, src, dst, tint);
+        else Quad.Glyph(face.font.Texture, src, dst, tint);
+    }
+
+    /// <summary>True when text of this size has the outline the atlas baked (1/18 of the size, so 18 px or more).</summary>
+    public static bool HasBakedOutline(float pixelSize) => pixelSize * OutlineAtlas.OutlineShare >= 1f;
+
+    /// <summary>Draws the baked outline of a glyph placed at <paramref name="at"/>, in one quad.</summary>
+    public void DrawOutline(Face face, int glyph, Vector2 at, float pixelSize, Color tint, WorldBatcher? sink = null)
+    {
+        float s = pixelSize / face.baseSize;
+        if (face.recs[glyph].Width <= 0 || face.recs[glyph].Height <= 0) return;
+        var src = face.outlineRecs[glyph];
+        float e = face.outlineExtent * s;
+        var dst = new Rectangle(at.X + face.offsetX[glyph] * s - e, at.Y + face.offsetY[glyph] * s - e, src.Width * s, src.Height * s);
+        if (sink != null) sink.Glyph(face.font.Texture, src, dst, tint);
+        else Quad.Glyph(face.font.Texture, src, dst, tint);
     }
 
     public void Dispose()

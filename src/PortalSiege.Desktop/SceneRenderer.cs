@@ -25,6 +25,7 @@ public sealed class SceneRenderer
     private readonly MarkupCache markup = new();
     private readonly ScissorStack scissor = new();
     private Rectangle view;
+    private readonly WorldBatcher batch = new();
     /// <summary>Set in benchmark mode: told when the world's and the canvas's draw calls are all made.</summary>
     public BenchMode? Bench;
 
@@ -44,7 +45,6 @@ public sealed class SceneRenderer
         if (cam != null && cam.gameObject.activeInHierarchy)
         {
             cam.aspect = ViewAspect;
-            Quad.Rect(view, Vector2.Zero, 0f, TextPainter.ToRaylib(cam.backgroundColor));
             DrawWorld(world, cam, vp, view);
         }
         Bench?.WorldSubmitted();
@@ -58,7 +58,13 @@ public sealed class SceneRenderer
         this.view = view;
         float unitPx = vp.scale * CanvasViewport.CanvasHeight / MathF.Max(cam.viewHeight, 0.001f);
         var list = world.Render.Sorted();
-        for (int i = 0; i < list.Count; i++)
+        // PERF: an opaque backdrop over the whole view hides everything drawn before it (the background colour
+        // too), so that is skipped: a full screen of blending less for the software rasteriser.
+        int from = LastCover(list, cam, vp, unitPx);
+        if (from < 0) Quad.Rect(view, Vector2.Zero, 0f, TextPainter.ToRaylib(cam.backgroundColor));
+        else DrawStats.Culled += from;
+        batch.Begin();
+        for (int i = Math.Max(from, 0); i < list.Count; i++)
         {
             var r = list[i];
             if (r.color.a <= 0f) continue;
@@ -66,6 +72,28 @@ public sealed class SceneRenderer
             if (r is SpriteRenderer sr) DrawSprite(sr, at, unitPx);
             else if (r is WorldText wt) DrawWorldText(wt, at, unitPx);
         }
+        batch.Flush();
+    }
+
+    /// <summary>The last renderer in draw order that is an opaque, unturned picture covering the view, or -1.</summary>
+    private int LastCover(IReadOnlyList<Renderer2D> list, Camera2D cam, in CanvasViewport vp, float unitPx)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is not SpriteRenderer sr || sr.color.a < 1f || sr.transform.rotation != 0f || !sprites.IsOpaque(sr.sprite)) continue;
+            sprites.TryGet(sr.sprite, out var f);
+            var scale = sr.transform.lossyScale;
+            bool flipX = sr.flipX ^ (scale.X < 0), flipY = sr.flipY ^ (scale.Y < 0);
+            var pivot = sr.pivot == new Vector2(0.5f, 0.5f) ? f.pivot : sr.pivot;
+            Vector2 worldSize = sr.size != Vector2.Zero ? sr.size : new Vector2(f.source.Width, f.source.Height) / MathF.Max(f.pixelsPerUnit, 1f);
+            float w = worldSize.X * MathF.Abs(scale.X) * unitPx, h = worldSize.Y * MathF.Abs(scale.Y) * unitPx;
+            float px = flipX ? 1f - pivot.X : pivot.X, py = flipY ? 1f - pivot.Y : pivot.Y;
+            var at = vp.ToScreen(cam.WorldToCanvas(sr.transform.position));
+            float x0 = at.X - px * w, y0 = at.Y - (1f - py) * h;
+            // A pixel of margin: the picture's own edge pixels are filtered with its atlas neighbours.
+            if (x0 <= view.X - 1f && y0 <= view.Y - 1f && x0 + w >= view.X + view.Width + 1f && y0 + h >= view.Y + view.Height + 1f) return i;
+        }
+        return -1;
     }
 
     private void DrawSprite(SpriteRenderer sr, Vector2 at, float unitPx)
@@ -85,16 +113,21 @@ public sealed class SceneRenderer
         var dest = new Rectangle(at.X, at.Y, w, h);
         var origin = new Vector2(px * w, (1f - py) * h);
         float rotation = -sr.transform.rotation;
-        if (rotation == 0f ? Outside(at.X - origin.X, at.Y - origin.Y, w, h) : Outside(at, MathF.Sqrt(w * w + h * h))) return;
+        float reach = MathF.Sqrt(w * w + h * h);
+        // The box every pixel of the quad falls in (a turned quad stays within its diagonal of the pivot), plus a
+        // pixel for filtering.
+        var bounds = rotation == 0f ? new Rectangle(at.X - origin.X - 1f, at.Y - origin.Y - 1f, w + 2f, h + 2f)
+            : new Rectangle(at.X - reach - 1f, at.Y - reach - 1f, 2f * reach + 2f, 2f * reach + 2f);
+        if (Outside(bounds.X, bounds.Y, bounds.Width, bounds.Height)) return;
         if (!found)
         {
-            Quad.Rect(dest, origin, rotation, PlaceholderFill);
+            batch.Rect(dest, origin, rotation, PlaceholderFill, bounds);
             return;
         }
         var src = f.source;
         if (flipX) src.Width = -src.Width;
         if (flipY) src.Height = -src.Height;
-        Quad.Sprite(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color));
+        batch.Sprite(sprites.TextureOf(f), src, dest, origin, rotation, TextPainter.ToRaylib(sr.color), bounds);
     }
 
     /// <summary>True when a screen rectangle misses the view entirely (such renderers are skipped).</summary>
@@ -116,7 +149,9 @@ public sealed class SceneRenderer
         // No glyph is wider than two lines are high, so this box holds the text whatever its alignment.
         if (Outside(at, (m.Plain.Length + 1) * px * 2.4f)) return;
         // The outline fades with the text, as a label's does.
+        text.Sink = batch;
         text.Draw(m.Plain, m.Runs, at.X, at.Y, 0f, 0f, px, wt.alignment, 0.5f, false, -1, wt.outline, wt.outlineColor.WithAlpha(wt.outlineColor.a * wt.color.a), 1f);
+        text.Sink = null;
     }
 }
 

@@ -14,13 +14,15 @@ public struct SpriteFrame
     public float pixelsPerUnit;
     /// <summary>Nine-slice borders in pixels: left, bottom, right, top (all 0 when the picture does not stretch that way).</summary>
     public Vector4 border;
+    /// <summary>Every pixel is fully opaque (checked for large pictures only: backdrops that may hide what is under them).</summary>
+    public bool opaque;
 }
 
 /// <summary>
 /// Reads content/sprites/manifest.json (the names of the pictures and where each sits in its atlas) and loads the
 /// atlas textures. A name the manifest lacks draws as a neutral placeholder, logged once per name.
 /// </summary>
-public sealed class SpriteAtlas : IDisposable
+public sealed unsafe class SpriteAtlas : IDisposable
 {
     private readonly Dictionary<string, SpriteFrame> frames = new(StringComparer.Ordinal);
     private readonly List<Texture2D> textures = new();
@@ -131,6 +133,7 @@ public sealed class SpriteAtlas : IDisposable
             var atlas = Load(spritesDir, loadTextures: false);
             var images = new Image[atlas.texturePaths.Count];
             Parallel.For(0, images.Length, i => images[i] = Raylib.LoadImage(atlas.texturePaths[i]));
+            atlas.MarkOpaque(images);
             return (atlas, images);
         }),
     };
@@ -149,6 +152,38 @@ public sealed class SpriteAtlas : IDisposable
         }
         return atlas;
     }
+
+    /// <summary>Pictures at least this big are checked for full opacity.</summary>
+    private const int OpaqueCheckArea = 256 * 256;
+
+    private void MarkOpaque(Image[] images)
+    {
+        foreach (var name in frames.Keys.ToArray())
+        {
+            var f = frames[name];
+            if (f.source.Width * f.source.Height < OpaqueCheckArea) continue;
+            var img = images[f.texture];
+            f.opaque = IsOpaque(img, f.source);
+            frames[name] = f;
+        }
+    }
+
+    private static bool IsOpaque(Image img, Rectangle r)
+    {
+        if (img.Data == null) return false;
+        if (img.Format == PixelFormat.UncompressedR8G8B8) return true;
+        if (img.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        int x0 = (int)r.X, y0 = (int)r.Y, x1 = (int)(r.X + r.Width), y1 = (int)(r.Y + r.Height);
+        if (x0 < 0 || y0 < 0 || x1 > img.Width || y1 > img.Height) return false;
+        byte* d = (byte*)img.Data;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (d[((long)y * img.Width + x) * 4 + 3] != 255) return false;
+        return true;
+    }
+
+    /// <summary>True when the picture exists and is fully opaque (no log for a missing one).</summary>
+    public bool IsOpaque(string? name) => name != null && frames.TryGetValue(name, out var f) && f.opaque && textures[f.texture].Id != 0;
 
     public bool Has(string name) => frames.ContainsKey(name);
 

@@ -14,6 +14,9 @@ public sealed class TextPainter
 
     public TextPainter(FontBank fonts) => this.fonts = fonts;
 
+    /// <summary>When set, glyphs are queued there (the world's batch) instead of drawn at once.</summary>
+    internal WorldBatcher? Sink;
+
     /// <summary>Draws <paramref name="plain"/> in a box given in screen pixels (top-left origin).</summary>
     public void Draw(string plain, IReadOnlyList<TextRun> runs, float boxLeft, float boxTop, float boxWidth, float boxHeight,
         float pixelSize, TextAlign align, float verticalPivot, bool wrap, int visible, bool outline, Engine.Color outlineColor, float alpha)
@@ -35,6 +38,9 @@ public sealed class TextPainter
         int runIndex = 0;
         float outlinePx = MathF.Max(1f, pixelSize / 18f);
         var outlineTint = ToRaylib(outlineColor, alpha);
+        // An opaque outline of the usual width is baked in the atlas: one quad. A fading one is drawn as eight
+        // shifted copies, whose overlaps darken it in their own way.
+        bool baked = outline && outlineTint.A == 255 && FontBank.HasBakedOutline(pixelSize);
         for (int at = 0; at < plain.Length;)
         {
             int next = NextLine(plain, at, face, pixelSize, maxWidth, out int end, out float width);
@@ -53,16 +59,17 @@ public sealed class TextPainter
                 var tint = runs.Count > 0 ? ToRaylib(runs[runIndex].color, alpha) : ToRaylib(Engine.Color.White, alpha);
                 if (cp > ' ' && fonts.TryGlyph(face, cp, out int g))
                 {
-                    if (outline)
+                    if (baked) fonts.DrawOutline(face, g, new Vector2(x, y), pixelSize, outlineTint, Sink);
+                    else if (outline)
                     {
                         for (int k = 0; k < 8; k++)
                         {
                             float ox = k is 0 or 3 or 5 ? -outlinePx : k is 2 or 4 or 7 ? outlinePx : 0f;
                             float oy = k is 0 or 1 or 2 ? -outlinePx : k is 5 or 6 or 7 ? outlinePx : 0f;
-                            fonts.DrawGlyph(face, g, new Vector2(x + ox, y + oy), pixelSize, outlineTint);
+                            fonts.DrawGlyph(face, g, new Vector2(x + ox, y + oy), pixelSize, outlineTint, Sink);
                         }
                     }
-                    fonts.DrawGlyph(face, g, new Vector2(x, y), pixelSize, tint);
+                    fonts.DrawGlyph(face, g, new Vector2(x, y), pixelSize, tint, Sink);
                 }
                 x += fonts.Advance(face, cp, pixelSize);
                 if (cp > 0xFFFF) i++;
