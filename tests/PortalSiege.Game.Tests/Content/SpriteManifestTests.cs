@@ -51,6 +51,13 @@ public class SpriteManifestTests
             }.Concat(Range("icon_skill_{0}", 0, 6)).Concat(Range("icon_missile_{0}", 0, 59)).Concat(Range("icon_artifact_{0}", 0, 44))
             .Concat(Range("icon_diablo_{0}", 0, 9)).Concat(Range("icon_box_{0}", 0, 7)).Concat(Range("icon_bazuka_{0}", 0, 3))
             .Concat(Range("icon_bazuka_part_{0}", 0, 6)).Concat(Range("icon_building_{0}", 0, 7)).Concat(Range("icon_dungeon_{0}", 0, 5)),
+        "specials" => Range("boss_tongue_{0}", 0, 3).Concat(["boss_tongue_attack", "boss_tongue_tongue", "boss_tongue_tip"])
+            .Concat(Range("boss_diablo_{0}", 0, 3)).Concat(Range("boss_diablo_part_{0}", 0, 2)).Concat(Range("fx_emp_{0}", 0, 3))
+            .Concat(Range("golem_hellstone_walk_{0}", 0, 3)).Concat(["golem_hellstone_hit", "fx_shadow", "pickup_gold_mineral"])
+            .Concat(new[] { "empty", "red", "green", "blue", "black" }.SelectMany(c => Range($"portal_part_{c}_{{0}}", 0, 9)))
+            .Concat(new[] { "a", "b", "c", "d", "e" }.Select(l => $"ground_dungeon_{l}"))
+            .Concat(Range("action_man_idle_{0}", 0, 1)).Concat(Range("action_man_attack_{0}", 0, 2))
+            .Concat(["ui_close", "ui_lock", "ui_tab", "ui_tab_active", "ui_header", "ui_slider_back", "ui_bar_fill_red", "ui_bar_fill_blue"]),
         _ => throw new ArgumentException(group),
     };
 
@@ -64,6 +71,7 @@ public class SpriteManifestTests
     [InlineData("fields")]
     [InlineData("ui")]
     [InlineData("icons")]
+    [InlineData("specials")]
     public void Every_shared_sprite_name_is_in_the_manifest(string group)
     {
         var sprites = Manifest.GetProperty("sprites");
