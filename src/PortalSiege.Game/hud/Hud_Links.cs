@@ -86,6 +86,7 @@ public sealed class Hud_Links : Component
     {
         ui.Drop_Closed_Popups();
         ui.Refresh_Openers();
+        ui.Restage_Label_After_Language();
         Shortcut_Keys();
         if (Developer_Mode) Developer_Keys();
     }
