@@ -54,7 +54,8 @@ public sealed class Hud_Links : Component
         StateEvents.Crystal_Label = text => { if (u.CRYSTAL_label != null) u.CRYSTAL_label.text = UI_Master.Short(text); };
         StateEvents.Medal_Label = text => { if (u.MEDAL_label != null) u.MEDAL_label.text = UI_Master.Short(text); };
         StateEvents.P_Stone_Label = text => { if (u.P_STONE_label != null) u.P_STONE_label.text = UI_Master.Short(text); };
-        StateEvents.Event_Candy_Alarm = () => u.Event_Candy_Alram?.Reshow();
+        // Candies are spent in the shop; without it the marker would point at nothing and never go away.
+        StateEvents.Event_Candy_Alarm = () => { if (u.shop_Panel != null) u.Event_Candy_Alram?.Reshow(); };
         StateEvents.Skill_Alarm = shown => u.Misile_Alram?.SetActive(shown && u.Misile_Upgrade_Popup != null);
         StateEvents.Unit_Alarm = shown => u.Marine_Alram?.SetActive(shown && u.unit_Explain_panel != null);
         StateEvents.Arch_Alarm_Shown = () => u.Arch_Alram is { activeSelf: true };
@@ -86,6 +87,7 @@ public sealed class Hud_Links : Component
     {
         ui.Drop_Closed_Popups();
         ui.Refresh_Openers();
+        ui.Restage_Label_After_Language();
         Shortcut_Keys();
         if (Developer_Mode) Developer_Keys();
     }

@@ -51,11 +51,28 @@ public partial class UI_Master
     public void Set_Stage_Label(string text)
     {
         if (Stage_label == null) return;
+        Stage_Text = text;
+        Stage_Text_Version = Localization.Version;
         var m = Fixed_Stage_Text.Match(text);
-        Stage_label.text = !m.Success ? text
-            : Localization.Format(m.Groups[2].Success ? "STAGE_LABEL_BOSS" : "STAGE_LABEL", Lang_Numbers.Whole(long.Parse(m.Groups[1].Value, Inv.C)));
+        Stage_label.text = m.Success ? Stage_Words(m) : text;
         Stage_label.gameObject.Reshow();
     }
+
+    /// <summary>What the battle last wrote to the stage label, kept so a language change can write it again.</summary>
+    public string? Stage_Text;
+    private int Stage_Text_Version;
+
+    /// <summary>Writes the stage label again in the new language (without its pulse) once the language changed.</summary>
+    public void Restage_Label_After_Language()
+    {
+        if (Stage_Text == null || Stage_Text_Version == Localization.Version || Stage_label == null) return;
+        Stage_Text_Version = Localization.Version;
+        var m = Fixed_Stage_Text.Match(Stage_Text);
+        if (m.Success) Stage_label.text = Stage_Words(m);
+    }
+
+    private static string Stage_Words(Match m) =>
+        Localization.Format(m.Groups[2].Success ? "STAGE_LABEL_BOSS" : "STAGE_LABEL", Lang_Numbers.Whole(long.Parse(m.Groups[1].Value, Inv.C)));
 
     public void Set_Gold_Gain(string text)
     {

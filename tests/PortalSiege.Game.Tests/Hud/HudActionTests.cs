@@ -51,6 +51,14 @@ public class HudActionTests
     }
 
     [Fact]
+    public void A_candy_raises_no_marker_while_there_is_no_shop_to_spend_it_in()
+    {
+        Assert.Null(UI.shop_Panel);
+        ND.EVENT_Candy_Change(1);
+        Assert.False(UI.Event_Candy_Alram!.activeSelf);
+    }
+
+    [Fact]
     public void The_sound_toggles_switch_their_icons_and_store_the_volume()
     {
         UI.OPEN_Pause_Popup();

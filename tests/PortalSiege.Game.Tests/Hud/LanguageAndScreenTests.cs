@@ -59,6 +59,21 @@ public class LanguageAndScreenTests
     }
 
     [Theory]
+    [InlineData("阶段 3", "레벨 3")]
+    [InlineData("阶段 10 - BOSS", "레벨 10 · 보스")]
+    public void The_stage_label_follows_a_language_change_made_mid_level(string battleText, string korean)
+    {
+        var store = new MemoryPreferenceStore();
+        store.Set("Language", "English");
+        var world = GameBoot.Boot(new GameBootOptions { SkipLogo = true, Store = store });
+        world.Frame(0.05f);
+        UI_Master.me!.Set_Stage_Label(battleText);
+        Language_Popup.me!.Set_Korean();
+        world.Frame(0.05f);
+        Assert.Equal(korean, UI_Master.me.Stage_label!.text);
+    }
+
+    [Theory]
     [InlineData(16f / 9f, 6f)]
     [InlineData(2.0f, 6f)]
     [InlineData(4f / 3f, 8.62f)]
