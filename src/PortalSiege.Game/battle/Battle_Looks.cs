@@ -48,10 +48,10 @@ public static class Battle_Looks
         if (portal)
         {
             var txt = new GameObject("HP_text", go.transform);
-            txt.transform.localPosition = new Vector3(0, barY + 0.42f, 0);
+            txt.transform.localPosition = new Vector3(0, barY + 0.72f, 0);
             e.HP_text = Label(txt, 0.42f, Number_Order);
             var bubble = new GameObject("Bubble", go.transform);
-            bubble.transform.localPosition = new Vector3(0, barY + 1.05f, 0);
+            bubble.transform.localPosition = new Vector3(0, barY + 1.35f, 0);
             e.Bubble = bubble;
             e.Text = Label(bubble, 0.4f, Number_Order);
             bubble.SetActive(false);
@@ -59,7 +59,8 @@ public static class Battle_Looks
             p.enemy = e;
             p.Main_Sprite_A = sr;
             p.Main_Animation = anim;
-            p.Timer = Bar(go.transform, barY - 0.3f, 2.2f, "ui_bar_fill_blue");
+            // A rare portal's clock sits over its hit points, clear of the ring.
+            p.Timer = Bar(go.transform, barY + 0.3f, 2.2f, "ui_bar_fill_blue");
             p.Timer.gameObject.SetActive(false);
             p.Portal_Parts = new GameObject[Portal.Part_Count];
             for (int k = 0; k < Portal.Part_Count; k++)
