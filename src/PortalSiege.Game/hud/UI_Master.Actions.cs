@@ -71,14 +71,7 @@ public partial class UI_Master
             Popup_Close_All();
             Open_Shop_Panel();
         }
-        else
-        {
-            SoundManager.me?.Click();
-            Popup_Close_All();
-            Shop_Panel_Setting?.Invoke();
-            if (!Is_Open(shop_Panel)) Popup(shop_Panel);
-            TAP(5);
-        }
+        else Open_Shop_Fresh();
         Shop_Select_Tab?.Invoke(tab);
     }
 
@@ -86,14 +79,17 @@ public partial class UI_Master
     {
         if (shop_Panel == null) return;
         if (Is_Open(shop_Panel)) Close_Popup();
-        else
-        {
-            SoundManager.me?.Click();
-            Popup_Close_All();
-            Shop_Panel_Setting?.Invoke();
-            if (!Is_Open(shop_Panel)) Popup(shop_Panel);
-            TAP(5);
-        }
+        else Open_Shop_Fresh();
         Shop_Select_Tab?.Invoke(1);
+    }
+
+    /// <summary>Opens the shop over an emptied stack, its tab lit.</summary>
+    private void Open_Shop_Fresh()
+    {
+        SoundManager.me?.Click();
+        Popup_Close_All();
+        Shop_Panel_Setting?.Invoke();
+        if (shop_Panel != null && !Is_Open(shop_Panel)) Popup(shop_Panel);
+        TAP(5);
     }
 }
