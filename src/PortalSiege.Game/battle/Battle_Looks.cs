@@ -9,17 +9,20 @@ public static class Battle_Looks
     public const int Background_Order = -100, Ground_Order = -90, Actor_Order = 0, Bar_Order = 20, Effect_Order = 30,
         Pickup_Order = 40, Number_Order = 50;
 
-    /// <summary>A pooled enemy: the picture stands on the object's position (its feet); the hit point, the body that
-    /// the shots meet, the bar, the hat and the bubble follow the height of its picture.</summary>
+    /// <summary>A pooled enemy: the picture stands on the object's position (its feet, the ground line the avatar and
+    /// the units stand on); the hit point, the body that the shots meet, the bar, the hat and the bubble follow where
+    /// its picture reaches above the feet.</summary>
     public static Enemy Enemy(Transform parent, int id, int slot, bool portal)
     {
         var go = new GameObject(Inv.F("Enemy_{0:00}_{1:00}", id, slot), parent) { tag = "Enemy", layer = Battle_Layers.Dead };
         var e = go.AddComponent<Enemy>();
         string first = portal ? "portal_0" : Inv.F("mon_{0:00}_walk_0", id);
-        var size = Sprite_Sizes.Of(first, portal ? new Vector2(2.9f, 3.5f) : new Vector2(1.3f, 1.4f));
-        float mid = size.Y * 0.5f;
+        var box = Sprite_Sizes.Box(first, portal ? new Vector2(2.9f, 3.5f) : new Vector2(1.3f, 1.4f));
+        var size = box.Size;
+        // The body reaches from the feet to the picture's top; the soft shadow under the feet does not count.
+        float top = box.Top, mid = top * 0.5f;
         var col = go.AddComponent<BoxCollider2D>();
-        col.size = new Vector2(size.X * 0.7f, size.Y * 0.85f);
+        col.size = new Vector2(size.X * 0.7f, top * 0.85f);
         col.offset = new Vector2(0, mid);
 
         var body = new GameObject("Body", go.transform);
@@ -39,16 +42,16 @@ public static class Battle_Looks
         hit.transform.localPosition = new Vector3(0, mid, 0);
         e.Hit_Point = hit.transform;
 
-        float barY = size.Y + Bar_Gap;
+        float barY = top + Bar_Gap;
         e.HP_bar = Bar(go.transform, barY, Math.Clamp(size.X * 0.8f, 0.9f, 2.2f), "ui_bar_fill_red");
         e.HP_bar.gameObject.SetActive(false);
         if (portal)
         {
             var txt = new GameObject("HP_text", go.transform);
-            txt.transform.localPosition = new Vector3(0, barY + 0.42f, 0);
+            txt.transform.localPosition = new Vector3(0, barY + 0.72f, 0);
             e.HP_text = Label(txt, 0.42f, Number_Order);
             var bubble = new GameObject("Bubble", go.transform);
-            bubble.transform.localPosition = new Vector3(0, barY + 1.05f, 0);
+            bubble.transform.localPosition = new Vector3(0, barY + 1.35f, 0);
             e.Bubble = bubble;
             e.Text = Label(bubble, 0.4f, Number_Order);
             bubble.SetActive(false);
@@ -56,7 +59,8 @@ public static class Battle_Looks
             p.enemy = e;
             p.Main_Sprite_A = sr;
             p.Main_Animation = anim;
-            p.Timer = Bar(go.transform, barY - 0.3f, 2.2f, "ui_bar_fill_blue");
+            // A rare portal's clock sits over its hit points, clear of the ring.
+            p.Timer = Bar(go.transform, barY + 0.3f, 2.2f, "ui_bar_fill_blue");
             p.Timer.gameObject.SetActive(false);
             p.Portal_Parts = new GameObject[Portal.Part_Count];
             for (int k = 0; k < Portal.Part_Count; k++)
@@ -72,7 +76,7 @@ public static class Battle_Looks
             e.portal_data = p;
         }
         var hat = new GameObject("Event_CAP", body.transform);
-        hat.transform.localPosition = new Vector3(0, size.Y - 0.1f, 0);
+        hat.transform.localPosition = new Vector3(0, top - 0.1f, 0);
         var hsr = hat.AddComponent<SpriteRenderer>();
         hsr.sprite = "pickup_candy";
         hsr.sortingOrder = Actor_Order + 1;

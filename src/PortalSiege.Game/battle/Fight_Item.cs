@@ -13,22 +13,26 @@ public sealed class Fight_Item : Component
     public const string Mineral_Sprite = "pickup_mineral";
     public const string Candy_Sprite = "pickup_candy";
     public const string P_Stone_Sprite = "pickup_hellstone";
-    // The golden mineral, the stone box and the portal parts have no pickup picture of their own: their icons fly.
-    public static string Gold_Mineral_Sprite => Sprite_DB.me?.Gold_Mineral ?? "icon_gold_mineral";
+    public const string Gold_Mineral_Sprite = "pickup_gold_mineral";
+    // The stone box has no pickup picture of its own: its icon flies.
     public static string P_Stone_Box_Sprite => Sprite_DB.me?.P_stone_BOX ?? "icon_hellstone_box";
 
-    /// <summary>The picture of a portal part of colour 1..4 (red, green, blue, black).</summary>
+    /// <summary>Picture stems of the part sets: grey (colour 0, not found yet), red, green, blue, black.</summary>
+    public static readonly string[] Portal_Part_Colours = ["empty", "red", "green", "blue", "black"];
+
+    // PERF: the fifty part names are built once, so a dropped part allocates no string.
+    private static readonly string[][] Portal_Part_Names = Array.ConvertAll(Portal_Part_Colours,
+        c => Enumerable.Range(0, Portal.Part_Count).Select(p => Inv.F("portal_part_{0}_{1}", c, p)).ToArray());
+
+    /// <summary>
+    /// The picture of part 0..9 of colour 1..4 (red, green, blue, black); colour 0 gives the grey part. A number out
+    /// of range falls back to the colour's chip, so a damaged save still shows something of the right colour.
+    /// </summary>
     public static string Portal_Part_Sprite(int colour, int part)
     {
-        var db = Sprite_DB.me;
-        return colour switch
-        {
-            1 => db?.Portal_Parts_Red ?? "icon_portal_part_red",
-            2 => db?.Portal_Parts_Green ?? "icon_portal_part_green",
-            3 => db?.Portal_Parts_Blue ?? "icon_portal_part_blue",
-            4 => db?.Portal_Parts_Black ?? "icon_portal_part_black",
-            _ => db?.Portal_Parts_Empty ?? "icon_portal_part_empty",
-        };
+        if (colour < 0 || colour >= Portal_Part_Names.Length) colour = 0;
+        var names = Portal_Part_Names[colour];
+        return part >= 0 && part < names.Length ? names[part] : "icon_portal_part_" + Portal_Part_Colours[colour];
     }
 
     public Transform ThisTransform = null!;
