@@ -24,7 +24,7 @@ public static class Battle_Links
     /// <summary>The back key: closes the top popup, or opens the quit popup when none is open.</summary>
     public static Action Back_Key = () => { };
     public static Action<float> Diablo_Time_Label = _ => { };
-    /// <summary>The developer shortcuts: every affordable missile upgrade (Left Ctrl), every affordable unit upgrade (Left Alt).</summary>
+    /// <summary>Developer shortcuts (every affordable missile upgrade, every affordable unit upgrade); the battle never calls them for a player.</summary>
     public static Action Auto_Missile_Upgrade = () => { };
     public static Action Auto_Upgrade = () => { };
     /// <summary>Opens the store-review question.</summary>

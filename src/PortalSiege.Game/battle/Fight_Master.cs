@@ -82,9 +82,8 @@ public partial class Fight_Master : Component
     public override void Update()
     {
         if (Input.GetKey(Key.Space)) Battle_Links.Player_Shot();
-        // Developer shortcuts: buy every affordable missile upgrade, or every affordable unit upgrade.
-        if (Input.GetKeyDown(Key.LeftCtrl)) Battle_Links.Auto_Missile_Upgrade();
-        if (Input.GetKeyDown(Key.LeftAlt)) Battle_Links.Auto_Upgrade();
+        // Left Alt and Left Ctrl are the developer shortcuts: the HUD reads them behind the developer setting, so
+        // Alt-Tab never spends a player's minerals.
         if (GS != GameState.Ready && Input.GetKeyDown(Key.Escape) && !Back_Delay) Battle_Links.Back_Key();
         if (GS == GameState.Play && stage_type == Stage_Type.Dungeon_C) Battle_Links.Dungeon_C_Frame(GameTime.deltaTime);
     }

@@ -46,6 +46,17 @@ public class HudKeyTests
     }
 
     [Fact]
+    public void The_battle_calls_no_developer_shortcut_for_a_player()
+    {
+        int calls = 0;
+        Battle_Links.Auto_Upgrade = () => calls++;
+        Battle_Links.Auto_Missile_Upgrade = () => calls++;
+        host.PressKey(Key.LeftAlt);
+        host.PressKey(Key.LeftCtrl);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
     public void With_the_developer_setting_on_Left_Alt_spends_minerals_on_units()
     {
         UI.GetComponent<Hud_Links>()!.Developer_Mode = true;

@@ -92,4 +92,20 @@ public sealed class StartFlowTests
         host.RunFor(1f);
         Assert.Equal(1, stageEntries);
     }
+
+    [Fact]
+    public void Escape_on_the_title_screen_asks_whether_to_quit_and_a_second_Escape_takes_it_back()
+    {
+        var host = Boot(skipLogo: true);
+        host.RunFor(0.5f);
+        var ui = UI_Master.me!;
+        Assert.True(ui.Start_Screen.activeInHierarchy);
+
+        host.PressKey(Key.Escape);
+        Assert.True(ui.QUIT_Panel!.activeSelf);
+        host.RunForReal(0.6f);
+        host.PressKey(Key.Escape);
+        Assert.False(ui.QUIT_Panel.activeSelf);
+        Assert.True(ui.Start_Screen.activeInHierarchy);
+    }
 }
