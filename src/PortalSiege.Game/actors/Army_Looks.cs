@@ -91,6 +91,7 @@ public static class Army_Looks
         tr.sortingOrder = ArmySceneBuilder.Shot_Order - 1;
         trail.SetActive(false);
         m.Main_particle = trail;
+        fit.Trail = trail.transform;
         go.SetActive(false);
         return m;
     }

@@ -43,6 +43,8 @@ public sealed class Misile_Fit : Component
     public float Scale = 1f;
     /// <summary>Size for a picture the manifest does not know: the round shot of old.</summary>
     public System.Numerics.Vector2 Fallback;
+    /// <summary>The glow behind the shot; it follows the picture's tail.</summary>
+    public Transform? Trail;
     private string? fitted;
 
     public override void LateUpdate()
@@ -50,6 +52,17 @@ public sealed class Misile_Fit : Component
         var sr = Renderer;
         if (sr == null || ReferenceEquals(sr.sprite, fitted)) return;
         fitted = sr.sprite;
-        sr.size = fitted == null ? Fallback : Sprite_Sizes.Of(fitted, Fallback / Scale) * Scale;
+        if (fitted == null)
+        {
+            sr.size = Fallback;
+            return;
+        }
+        var box = Sprite_Sizes.Box(fitted, Fallback / Scale);
+        sr.size = box.Size * Scale;
+        if (Trail != null)
+        {
+            var at = Trail.localPosition;
+            Trail.localPosition = new System.Numerics.Vector3(-box.Size.X * box.Pivot.X * Scale, at.Y, at.Z);
+        }
     }
 }
