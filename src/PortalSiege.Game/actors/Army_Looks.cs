@@ -75,6 +75,10 @@ public static class Army_Looks
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sortingOrder = ArmySceneBuilder.Shot_Order;
         sr.size = new Vector2(radius * 3.2f, radius * 3.2f);
+        var fit = go.AddComponent<Misile_Fit>();
+        fit.Renderer = sr;
+        fit.Scale = radius / Misile_Fit.Natural_Radius;
+        fit.Fallback = sr.size;
         go.AddComponent<CircleCollider2D>().radius = radius;
         var m = go.AddComponent<Misile>();
         m.Main_Sprite = sr;
@@ -87,6 +91,7 @@ public static class Army_Looks
         tr.sortingOrder = ArmySceneBuilder.Shot_Order - 1;
         trail.SetActive(false);
         m.Main_particle = trail;
+        fit.Trail = trail.transform;
         go.SetActive(false);
         return m;
     }
