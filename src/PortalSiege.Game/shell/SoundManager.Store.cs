@@ -1,22 +1,26 @@
+using System.Globalization;
+using PortalSiege.Engine;
+
 namespace PortalSiege.Game;
 
 /// <summary>
-/// Where the two volumes live (1 when absent or unreadable). A plain in-memory seam until the secure store is
-/// wired in; the sound manager only ever calls Load and Save.
+/// Where the two volumes live: the secure store under "SOUND_Volume" and "BGM_Volume" (1 when absent or
+/// unreadable), so a player's sound and music choices survive a restart.
 /// </summary>
 public static class VolumeStore
 {
-    private static readonly Dictionary<string, float> Memory = new();
-    public static Func<string, float?> Read = key => Memory.TryGetValue(key, out var v) ? v : null;
-    public static Action<string, float> Write = (key, value) => Memory[key] = value;
-
     public static float Load(string key)
     {
-        float? v = Read(key);
-        return v is { } f && float.IsFinite(f) ? f : 1f;
+        string body = Security.GetSecurityValue(key);
+        return body.Length > 0 && float.TryParse(body, NumberStyles.Float, Inv.C, out var f) && float.IsFinite(f) ? f : 1f;
     }
 
-    public static void Save(string key, float value) => Write(key, value);
+    public static void Save(string key, float value) => Security.SetFloat(key, value);
 
-    public static void Clear() => Memory.Clear();
+    /// <summary>Forgets both volumes (they read as 1 again).</summary>
+    public static void Clear()
+    {
+        Security.DeleteKey(SoundManager.SoundVolumeKey);
+        Security.DeleteKey(SoundManager.BgmVolumeKey);
+    }
 }

@@ -7,7 +7,11 @@ namespace PortalSiege.Game.Tests.Sound;
 [Collection(SoundCollection.Name)]
 public class SoundManagerTests
 {
-    public SoundManagerTests() => VolumeStore.Clear();
+    public SoundManagerTests()
+    {
+        Security.Store = new MemoryPreferenceStore();
+        VolumeStore.Clear();
+    }
 
     public static TheoryData<string, string, bool> Events => new()
     {
@@ -115,6 +119,18 @@ public class SoundManagerTests
         s.BGM_Volume_Change();
         Assert.Equal(1f, s.BGM_Volume);
         Assert.Equal(1f, VolumeStore.Load(SoundManager.BgmVolumeKey));
+    }
+
+    [Fact]
+    public void A_muted_sound_stays_muted_after_a_restart_on_the_same_save()
+    {
+        var store = (MemoryPreferenceStore)Security.Store;
+        SoundFixture.Boot(new RecordingAudio()).SOUND_Volume_Change();
+        Assert.True(store.Has(Security.StoreKey(SoundManager.SoundVolumeKey)));
+
+        var again = SoundFixture.Boot(new RecordingAudio());
+        Assert.Equal(0f, again.SOUND_Volume);
+        Assert.Equal(1f, again.BGM_Volume);
     }
 
     [Theory]
