@@ -132,7 +132,8 @@ public sealed class DesktopGame
             if (capture) exitCode = Screenshot.Save(cl.ScreenshotFile!) ? 0 : 1;
             bench?.Presenting();
             Raylib.EndDrawing();
-            scriptedTime += ScriptedFrame;
+            // The script's clock is game time; a floor on the scale keeps a frozen game from hanging a scripted run.
+            scriptedTime += ScriptedFrame * Math.Max(GameTime.timeScale, 0.25f);
             if (capture) break;
             if (bench != null && bench.Drawn(StartScreenShown() || fieldReady, cl.Bench_Field ? fieldReady : StartScreenShown())) break;
         }
