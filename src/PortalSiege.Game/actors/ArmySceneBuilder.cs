@@ -54,21 +54,22 @@ public static class ArmySceneBuilder
     }
 
     /// <summary>
-    /// Where unit id stands. Each kind has its own band (infantry in front, armour below it, aircraft above the field);
-    /// the nine ranks of a kind stand in two staggered rows so that neighbours do not hide each other.
+    /// Where unit id stands. Each kind has its own band (infantry behind, armour in front and below, aircraft above
+    /// the field); the nine ranks of a kind stand in two staggered rows, spaced by the kind's width so that neighbours
+    /// barely touch. Rank 0 stands nearest the avatar, and every row starts right of the avatar's picture so no unit
+    /// covers it; the ninth tank still ends left of mid-field, inside the narrowest view.
     /// </summary>
     public static Vector3 Unit_Place(int id)
     {
         var kind = Army_Links.Unit_Row(id)?.unit_TYPE ?? Unit_Type.Human;
         int rank = id / 3, back = rank % 2, col = rank / 2;
-        float x = -7.2f + col * 1.1f + back * 0.55f;
-        float y = kind switch
+        var (x0, step, front, rise) = kind switch
         {
-            Unit_Type.Air => 0.5f + back * 0.8f,
-            Unit_Type.Mechanic => -3.4f - back * 0.5f,
-            _ => -2.3f - back * 0.45f,
+            Unit_Type.Air => (-6.9f, 2.15f, 0.6f, 1.0f),
+            Unit_Type.Mechanic => (-6.5f, 2.1f, -4.6f, 0.75f),
+            _ => (-6.9f, 1.35f, -2.45f, 0.55f),
         };
-        return new Vector3(x, y, 0);
+        return new Vector3(x0 + (col + 0.5f * back) * step, front + back * rise, 0);
     }
 
     private static void Layers()

@@ -7,7 +7,7 @@ namespace PortalSiege.Game;
 public static class Battle_Looks
 {
     public const int Background_Order = -100, Ground_Order = -90, Actor_Order = 0, Bar_Order = 20, Effect_Order = 30,
-        Pickup_Order = 40, Number_Order = 50;
+        Pickup_Order = 40, Number_Order = 50, Portal_Bar_Order = 52;
 
     /// <summary>A pooled enemy: the picture stands on the object's position (its feet, the ground line the avatar and
     /// the units stand on); the hit point, the body that the shots meet, the bar, the hat and the bubble follow where
@@ -43,13 +43,15 @@ public static class Battle_Looks
         e.Hit_Point = hit.transform;
 
         float barY = top + Bar_Gap;
-        e.HP_bar = Bar(go.transform, barY, Math.Clamp(size.X * 0.8f, 0.9f, 2.2f), "ui_bar_fill_red");
+        // The portal's bar and hit points are drawn over the damage numbers rising through them, so both stay readable.
+        e.HP_bar = Bar(go.transform, barY, Math.Clamp(size.X * 0.8f, 0.9f, 2.2f), "ui_bar_fill_red",
+            portal ? Portal_Bar_Order : Bar_Order);
         e.HP_bar.gameObject.SetActive(false);
         if (portal)
         {
             var txt = new GameObject("HP_text", go.transform);
             txt.transform.localPosition = new Vector3(0, barY + 0.72f, 0);
-            e.HP_text = Label(txt, 0.42f, Number_Order);
+            e.HP_text = Label(txt, 0.42f, Portal_Bar_Order + 2);
             var bubble = new GameObject("Bubble", go.transform);
             bubble.transform.localPosition = new Vector3(0, barY + 1.35f, 0);
             e.Bubble = bubble;
@@ -60,7 +62,7 @@ public static class Battle_Looks
             p.Main_Sprite_A = sr;
             p.Main_Animation = anim;
             // A rare portal's clock sits over its hit points, clear of the ring.
-            p.Timer = Bar(go.transform, barY + 0.3f, 2.2f, "ui_bar_fill_blue");
+            p.Timer = Bar(go.transform, barY + 0.3f, 2.2f, "ui_bar_fill_blue", Portal_Bar_Order);
             p.Timer.gameObject.SetActive(false);
             p.Portal_Parts = new GameObject[Portal.Part_Count];
             for (int k = 0; k < Portal.Part_Count; k++)
@@ -97,7 +99,7 @@ public static class Battle_Looks
 
     public const float Bar_Gap = 0.25f, Bar_Thickness = 0.2f;
 
-    private static HP_Bar Bar(Transform parent, float y, float width, string fill_sprite)
+    private static HP_Bar Bar(Transform parent, float y, float width, string fill_sprite, int order = Bar_Order)
     {
         var bar = new GameObject("HP_Bar", parent);
         bar.transform.localPosition = new Vector3(0, y, 0);
@@ -105,12 +107,12 @@ public static class Battle_Looks
         var bsr = back.AddComponent<SpriteRenderer>();
         bsr.sprite = "ui_bar_back";
         bsr.size = new Vector2(width + 0.08f, Bar_Thickness + 0.08f);
-        bsr.sortingOrder = Bar_Order;
+        bsr.sortingOrder = order;
         var fill = new GameObject("Fill", bar.transform);
         var fsr = fill.AddComponent<SpriteRenderer>();
         fsr.sprite = fill_sprite;
         fsr.size = new Vector2(width, Bar_Thickness);
-        fsr.sortingOrder = Bar_Order + 1;
+        fsr.sortingOrder = order + 1;
         var hp = bar.AddComponent<HP_Bar>();
         hp.Fill = fill.transform;
         hp.Width = width;

@@ -118,13 +118,18 @@ public partial class OBJ_Pool : Component
         e.gameObject.SetActive(true);
     }
 
+    /// <summary>How far a damage number may start beside and above the point it was shown at.</summary>
+    public const float Damage_Jitter_X = 0.55f, Damage_Jitter_Y = 0.3f;
+
     /// <summary>Shows the next floating damage number of the ring at a position.</summary>
     public void Show_Damage(BigNum value, bool critical, Vector3 at)
     {
         if (DMG_panel.Length == 0) return;
         if (DMG_panel_Number >= DMG_panel.Length) DMG_panel_Number = 0;
         var panel = DMG_panel[DMG_panel_Number];
-        panel.transform.position = at;
+        // A little scatter keeps the numbers of a crowd hitting one spot from printing over each other.
+        var rnd = GameRandom.Current;
+        panel.transform.position = at + new Vector3(rnd.Range(-Damage_Jitter_X, Damage_Jitter_X), rnd.Range(0f, Damage_Jitter_Y), 0);
         panel.Setting(value, critical);
         DMG_panel_Number = (DMG_panel_Number + 1) % DMG_panel.Length;
     }

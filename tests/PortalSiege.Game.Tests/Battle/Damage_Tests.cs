@@ -121,6 +121,32 @@ public class Damage_Tests
     }
 
     [Fact]
+    public void Numbers_of_one_spot_scatter_and_pass_behind_the_portals_bar_and_hit_points()
+    {
+        var g = new Battle_Game();
+        g.Start_At(12);
+        var at = new Vector3(3f, 1f, 0);
+        for (int i = 0; i < 8; i++) g.Pool.Show_Damage(100, false, at);
+
+        var starts = g.Pool.DMG_panel.Where(p => p.gameObject.activeSelf).Select(p => p.transform.position).ToList();
+        Assert.Equal(8, starts.Count);
+        Assert.All(starts, s =>
+        {
+            Assert.InRange(s.X - at.X, -OBJ_Pool.Damage_Jitter_X, OBJ_Pool.Damage_Jitter_X);
+            Assert.InRange(s.Y - at.Y, 0f, OBJ_Pool.Damage_Jitter_Y);
+        });
+        Assert.True(starts.Select(s => s.X).Distinct().Count() > 4);
+
+        var portal = g.Live_Portal()!;
+        var number = g.Pool.DMG_panel[0].DMG_label.sortingOrder;
+        var bar = new List<SpriteRenderer>();
+        portal.HP_bar!.gameObject.GetComponentsInChildren(bar, true);
+        Assert.Equal(2, bar.Count);
+        Assert.All(bar, r => Assert.True(r.sortingOrder > number));
+        Assert.True(portal.HP_text!.sortingOrder > number);
+    }
+
+    [Fact]
     public void A_hit_enemy_shows_its_hit_pose_for_a_moment_then_walks_on()
     {
         var g = new Battle_Game();
